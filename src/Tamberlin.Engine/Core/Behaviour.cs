@@ -1,0 +1,131 @@
+using System.Collections;
+
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// Base of every component. The engine calls only the callbacks a type overrides.
+/// Public fields stand for values set when a scene or template is built.
+/// </summary>
+public abstract class Behaviour : EngineObject
+{
+    [NonSerialized] private SceneObject owner = null!;
+    [NonSerialized] private bool enabledFlag = true;
+    [NonSerialized] internal bool awoken;
+    [NonSerialized] internal bool started;
+    [NonSerialized] internal bool enableDelivered;
+    [NonSerialized] internal CallbackSet callbacks = null!;
+    [NonSerialized] internal Dictionary<string, Action>? namedCalls;
+    [NonSerialized] internal int liveRoutines;
+
+    public SceneObject gameObject => owner;
+
+    public Transform transform => owner.transform;
+
+    public override string name { get => owner.name; set => owner.name = value; }
+
+    public string tag { get => owner.tag; set => owner.tag = value; }
+
+    public bool CompareTag(string t) => owner.tag == t;
+
+    internal void AttachTo(SceneObject go)
+    {
+        owner = go;
+        callbacks = CallbackSet.For(GetType());
+    }
+
+    /// <summary>A disabled component gets no per-frame callbacks; its object stays as it is.</summary>
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (!owner.isTemplate) GameEngine.Current.Lifecycle.RefreshComponent(this);
+        }
+    }
+
+    internal void SetEnabledSilently(bool value) => enabledFlag = value;
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => enableDelivered;
+
+    public T? GetComponent<T>() where T : class => owner.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => owner.GetComponentInParent<T>();
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => owner.GetComponentsInChildren<T>(includeInactive);
+
+    // ---- callbacks -------------------------------------------------------------------
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collider other) { }
+    protected internal virtual void OnCollisionExit(Collider other) { }
+
+    // ---- delayed and repeating calls -------------------------------------------------
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> game seconds.</summary>
+    public void Invoke(string methodName, float delay) => GameEngine.Current.Invokes.Schedule(this, methodName, delay, -1f);
+
+    public void Invoke(Action method, float delay) => Invoke(method.Method.Name, delay);
+
+    /// <summary>Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> game seconds.</summary>
+    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
+        GameEngine.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
+
+    public void InvokeRepeating(Action method, float delay, float repeatRate) => InvokeRepeating(method.Method.Name, delay, repeatRate);
+
+    public void CancelInvoke() => GameEngine.Current.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => GameEngine.Current.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => GameEngine.Current.Invokes.IsScheduled(this, methodName);
+
+    public bool IsInvoking() => GameEngine.Current.Invokes.IsScheduled(this, null);
+
+    internal Action ResolveNamedCall(string methodName)
+    {
+        namedCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!namedCalls.TryGetValue(methodName, out var call))
+        {
+            call = CallbackSet.BindNamed(this, methodName);
+            namedCalls[methodName] = call;
+        }
+        return call;
+    }
+
+    // ---- timed routines --------------------------------------------------------------
+
+    /// <summary>Runs an iterator as a timed routine; it runs up to its first yield at once.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => GameEngine.Current.Routines.Start(this, routine);
+
+    public Coroutine StartCoroutine(string methodName)
+    {
+        var method = CallbackSet.FindMethod(GetType(), methodName)
+            ?? throw new MissingMethodException(GetType().Name, methodName);
+        return StartCoroutine((IEnumerator)method.Invoke(this, null)!);
+    }
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null) GameEngine.Current.Routines.Stop(routine);
+    }
+
+    public void StopAllCoroutines() => GameEngine.Current.Routines.StopAll(this);
+
+    public override string ToString() => $"{GetType().Name}({(owner is null ? "" : owner.name)})";
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// Everything the player did in one frame, written by the host (or a test) and read by the game.
+/// Lists are reused from frame to frame.
+/// </summary>
+public sealed class InputFrame
+{
+    public readonly List<Touch> touches = [];
+    public readonly HashSet<KeyCode> keysDown = [];
+    public readonly HashSet<KeyCode> keysHeld = [];
+    public readonly HashSet<KeyCode> keysUp = [];
+
+    /// <summary>Device acceleration in g; held level it is (0, 0, −1), tilted right x grows.</summary>
+    public Vector3 acceleration = new(0f, 0f, -1f);
+
+    /// <summary>Mouse position in pixels, y up from the bottom edge.</summary>
+    public Vector2 mousePosition;
+
+    /// <summary>Bit i set: mouse button i went down (pressed) / is held / went up this frame.</summary>
+    public int mouseDown, mouseHeld, mouseUp;
+
+    public float scrollDelta;
+
+    public void Clear()
+    {
+        touches.Clear();
+        keysDown.Clear();
+        keysUp.Clear();
+        mouseDown = 0;
+        mouseUp = 0;
+        scrollDelta = 0f;
+    }
+
+    internal void CopyTo(InputFrame other)
+    {
+        other.touches.Clear();
+        other.touches.AddRange(touches);
+        other.keysDown.Clear();
+        other.keysDown.UnionWith(keysDown);
+        other.keysHeld.Clear();
+        other.keysHeld.UnionWith(keysHeld);
+        other.keysUp.Clear();
+        other.keysUp.UnionWith(keysUp);
+        other.acceleration = acceleration;
+        other.mousePosition = mousePosition;
+        other.mouseDown = mouseDown;
+        other.mouseHeld = mouseHeld;
+        other.mouseUp = mouseUp;
+        other.scrollDelta = scrollDelta;
+    }
+}

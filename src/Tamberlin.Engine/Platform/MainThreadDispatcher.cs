@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// Brings work from other threads (SDK events, downloads) back to the frame loop: posted actions
+/// run on the main thread at the start of the next frame, in the order they were posted.
+/// </summary>
+public sealed class MainThreadDispatcher
+{
+    private readonly ConcurrentQueue<Action> queue = new();
+
+    public void Post(Action action) => queue.Enqueue(action);
+
+    /// <summary>Actions waiting for the next frame.</summary>
+    public int PendingCount => queue.Count;
+
+    internal void RunPending()
+    {
+        // Only what was queued before this frame: work posted by a continuation waits a frame.
+        int n = queue.Count;
+        for (int i = 0; i < n && queue.TryDequeue(out var action); i++)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception ex) when (!GameEngine.Current.ThrowCallbackErrors)
+            {
+                Log.Error($"Main-thread continuation failed: {ex}");
+            }
+        }
+    }
+}
