@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Engine.Tests.Core;
+
+public sealed class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Euler_angles_follow_the_left_handed_convention()
+    {
+        _ = EngineFixture.NewEngine();
+        var cam = new SceneObject("cam").transform;
+        cam.eulerAngles = new Vector3(18, 180, 0);
+        var f = cam.forward;
+        Assert.True(f.Z < -0.9f && f.Y < -0.3f, $"camera should look back along -z and down, forward {f}");
+
+        var t = new SceneObject("t").transform;
+        t.eulerAngles = new Vector3(0, 90, 0);
+        Near(Vector3.UnitX, t.forward);
+        t.eulerAngles = new Vector3(90, 0, 0);
+        Near(-Vector3.UnitY, t.forward);
+        t.eulerAngles = new Vector3(0, 0, 90);
+        Near(Vector3.UnitY, t.right);
+    }
+
+    [Theory]
+    [InlineData(18, 180, 0)]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 45, 270)]
+    [InlineData(0, 0, 0)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var back = EulerMath.ToEuler(EulerMath.FromEuler(x, y, z));
+        var q1 = EulerMath.FromEuler(x, y, z);
+        var q2 = EulerMath.FromEuler(back);
+        Assert.True(MathF.Abs(Quaternion.Dot(q1, q2)) > 0.99999f, $"{back}");
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_placement_and_translate_uses_own_axes()
+    {
+        _ = EngineFixture.NewEngine();
+        var parent = new SceneObject("p").transform;
+        parent.position = new Vector3(5, 0, 0);
+        parent.eulerAngles = new Vector3(0, 90, 0);
+        var child = new SceneObject("c").transform;
+        child.position = new Vector3(1, 2, 3);
+
+        child.SetParent(parent);
+        Near(new Vector3(1, 2, 3), child.position);
+
+        parent.position += new Vector3(0, 0, 10);
+        Near(new Vector3(1, 2, 13), child.position);
+
+        child.SetParent(null);
+        child.eulerAngles = new Vector3(0, 90, 0);
+        child.Translate(new Vector3(0, 0, 1));
+        Near(new Vector3(2, 2, 13), child.position);
+        child.Translate(new Vector3(0, 0, 1), Space.World);
+        Near(new Vector3(2, 2, 14), child.position);
+    }
+}
