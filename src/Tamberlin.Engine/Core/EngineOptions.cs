@@ -13,4 +13,10 @@ public sealed class EngineOptions
     public bool ThrowCallbackErrors { get; init; }
 
     public PlatformServices? Services { get; init; }
+
+    /// <summary>Where the game's progress is kept; forgotten at exit when not given.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+
+    /// <summary>Where sound goes; silent when not given.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
 }

@@ -17,6 +17,7 @@ public sealed class GameEngine
         Random = new RandomSource(options.Seed);
         Input = new InputState();
         Services = options.Services ?? new PlatformServices();
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
         ThrowCallbackErrors = options.ThrowCallbackErrors;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
@@ -25,8 +26,11 @@ public sealed class GameEngine
         Invokes = new InvokeScheduler(this);
         Routines = new CoroutineScheduler(this);
         Physics = new PhysicsWorld(this);
-        Animation = new AnimationSystem();
-        Pointer = new PointerEvents();
+        Animation = new AnimationSystem(Clock);
+        Presentation = new PresentationRegistry();
+        Audio = new AudioSystem(options.AudioBackend ?? new NullAudioBackend());
+        Ui = new UiSystem(this);
+        Pointer = new PointerEvents(this);
         Dispatcher = new MainThreadDispatcher();
     }
 
@@ -43,6 +47,8 @@ public sealed class GameEngine
 
     public PlatformServices Services { get; }
 
+    public IPreferenceStore Preferences { get; }
+
     public Lifecycle Lifecycle { get; }
 
     public SceneManager Scenes { get; }
@@ -54,6 +60,14 @@ public sealed class GameEngine
     public PhysicsWorld Physics { get; }
 
     public AnimationSystem Animation { get; }
+
+    /// <summary>What the renderer reads each frame: renderers, lights, cameras, particles, sky, bend.</summary>
+    public PresentationRegistry Presentation { get; }
+
+    public AudioSystem Audio { get; }
+
+    /// <summary>The enabled canvases and what they show, for the pointer and the renderer.</summary>
+    public UiSystem Ui { get; }
 
     public PointerEvents Pointer { get; }
 
@@ -110,9 +124,12 @@ public sealed class GameEngine
         Invokes.RunDue();
         Routines.Tick();
         Animation.Tick(scaled, dt);
+        Presentation.Tick(scaled);
+        Audio.Tick(dt);
         Lifecycle.RunLateUpdates();
         Lifecycle.ProcessTimedDestroys();
         Lifecycle.ProcessDestroys();
+        Ui.Refresh();
     }
 
     /// <summary>Delivers the application's pause or resume to every component.</summary>

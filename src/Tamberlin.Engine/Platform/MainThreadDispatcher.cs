@@ -12,6 +12,17 @@ public sealed class MainThreadDispatcher
 
     public void Post(Action action) => queue.Enqueue(action);
 
+    /// <summary>
+    /// Runs <paramref name="continuation"/> on the main thread in the first frame after
+    /// <paramref name="task"/> has finished, however it finished (the continuation looks at the task).
+    /// </summary>
+    public void ContinueOnMainThread<T>(Task<T> task, Action<Task<T>> continuation) =>
+        _ = task.ContinueWith(
+            done => Post(() => continuation(done)),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+
     /// <summary>Actions waiting for the next frame.</summary>
     public int PendingCount => queue.Count;
 

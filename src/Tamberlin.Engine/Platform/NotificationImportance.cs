@@ -1,0 +1,8 @@
+namespace Tamberlin.Engine;
+
+public enum NotificationImportance
+{
+    Default,
+    High,
+    Max,
+}

@@ -1,0 +1,22 @@
+namespace Tamberlin.Engine;
+
+/// <summary>One animator's run through its controller.</summary>
+public abstract class AnimatorPlayback
+{
+    /// <summary>Advances by <paramref name="deltaTime"/> (already multiplied by the animator's speed) and poses the parts.</summary>
+    public abstract void Update(float deltaTime);
+
+    /// <summary>Jumps to a state at a point of its clip (0 start, 1 end); false when there is no such state.</summary>
+    public abstract bool Play(string stateName, float normalizedTime);
+
+    public abstract string? CurrentStateName { get; }
+
+    /// <summary>How far the current state's clip has played: 1 is one full length.</summary>
+    public abstract float NormalizedTime { get; }
+
+    /// <summary>True while blending from one state into another.</summary>
+    public abstract bool InTransition { get; }
+
+    /// <summary>Puts the animated parts back as they were before the first frame.</summary>
+    public abstract void Reset();
+}

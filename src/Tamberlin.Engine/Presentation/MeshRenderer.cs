@@ -1,0 +1,30 @@
+namespace Tamberlin.Engine;
+
+/// <summary>Draws a mesh with one material at its object's transform.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    [NonSerialized] private Material? instanceMaterial;
+
+    public Mesh? mesh;
+
+    public Material? sharedMaterial;
+
+    /// <summary>This renderer's own copy of its material, made on first use so edits touch no other renderer.</summary>
+    public Material material
+    {
+        get
+        {
+            if (instanceMaterial is null || !ReferenceEquals(instanceMaterial, sharedMaterial))
+            {
+                instanceMaterial = sharedMaterial is null ? new Material(name) : new Material(sharedMaterial);
+                sharedMaterial = instanceMaterial;
+            }
+            return instanceMaterial;
+        }
+        set => sharedMaterial = value;
+    }
+
+    protected internal override void OnEnable() => GameEngine.Current.Presentation.Renderers.Add(this);
+
+    protected internal override void OnDisable() => GameEngine.Current.Presentation.Renderers.Remove(this);
+}

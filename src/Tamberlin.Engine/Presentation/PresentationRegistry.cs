@@ -1,0 +1,30 @@
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// What the renderer draws each frame: the enabled renderers, lights, cameras and particle
+/// systems on active objects, the scene's render settings and the world bend.
+/// </summary>
+public sealed class PresentationRegistry
+{
+    public PresentationList<MeshRenderer> Renderers { get; } = new();
+
+    public PresentationList<Light> Lights { get; } = new();
+
+    public PresentationList<Camera> Cameras { get; } = new();
+
+    public PresentationList<ParticleSystem> ParticleSystems { get; } = new();
+
+    public PresentationList<WorldBend> WorldBends { get; } = new();
+
+    public RenderSettings RenderSettings { get; } = new();
+
+    /// <summary>The bend the scenery follows: the first enabled controller, or none (a straight world).</summary>
+    public WorldBend? WorldBend => WorldBends.Count > 0 ? WorldBends[0] : null;
+
+    /// <summary>Advances particles by the frame's game time.</summary>
+    internal void Tick(float deltaTime)
+    {
+        var systems = ParticleSystems;
+        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(deltaTime);
+    }
+}

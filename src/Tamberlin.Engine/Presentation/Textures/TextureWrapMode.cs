@@ -1,0 +1,7 @@
+namespace Tamberlin.Engine;
+
+public enum TextureWrapMode
+{
+    Repeat,
+    Clamp,
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// A flat picture (an icon) described by filled polygons in a unit square, (0, 0) the top-left and
+/// (1, 1) the bottom-right corner, painted in the order they were added. It becomes pixels with
+/// <see cref="Rasterize"/>, so icons stay sharp at whatever size they are made.
+/// </summary>
+public sealed class VectorShape
+{
+    private const int SamplesPerAxis = 4;
+
+    private readonly List<(Vector2[] points, Color color)> fills = [];
+
+    public int FillCount => fills.Count;
+
+    public VectorShape Polygon(Color color, params Vector2[] points)
+    {
+        if (points is null || points.Length < 3) throw new ArgumentException("A polygon needs at least three points", nameof(points));
+        fills.Add(([.. points], color));
+        return this;
+    }
+
+    public VectorShape Rectangle(Color color, Vector2 min, Vector2 max) =>
+        Polygon(color, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
+
+    public VectorShape Circle(Color color, Vector2 centre, float radius, int segments = 32)
+    {
+        segments = Math.Max(3, segments);
+        var points = new Vector2[segments];
+        for (int i = 0; i < segments; i++)
+        {
+            float a = MathF.Tau * i / segments;
+            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        return Polygon(color, points);
+    }
+
+    /// <summary>Paints the shape on a transparent texture, edges smoothed by 4 × 4 samples per pixel.</summary>
+    public Texture2D Rasterize(int width, int height, string name = "Shape")
+    {
+        var texture = new Texture2D(width, height, name);
+        foreach (var (points, color) in fills)
+        {
+            var scaled = new Vector2[points.Length];
+            var lo = new Vector2(float.MaxValue);
+            var hi = new Vector2(float.MinValue);
+            for (int i = 0; i < points.Length; i++)
+            {
+                scaled[i] = points[i] * new Vector2(width, height);
+                lo = Vector2.Min(lo, scaled[i]);
+                hi = Vector2.Max(hi, scaled[i]);
+            }
+            int x0 = Math.Max(0, (int)MathF.Floor(lo.X)), x1 = Math.Min(width - 1, (int)MathF.Ceiling(hi.X));
+            int y0 = Math.Max(0, (int)MathF.Floor(lo.Y)), y1 = Math.Min(height - 1, (int)MathF.Ceiling(hi.Y));
+            for (int y = y0; y <= y1; y++)
+            {
+                for (int x = x0; x <= x1; x++)
+                {
+                    float coverage = Coverage(scaled, x, y);
+                    if (coverage > 0f) Blend(texture, x, y, color, coverage);
+                }
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static float Coverage(Vector2[] polygon, int x, int y)
+    {
+        int inside = 0;
+        for (int sy = 0; sy < SamplesPerAxis; sy++)
+        {
+            for (int sx = 0; sx < SamplesPerAxis; sx++)
+            {
+                var p = new Vector2(x + (sx + 0.5f) / SamplesPerAxis, y + (sy + 0.5f) / SamplesPerAxis);
+                if (Contains(polygon, p)) inside++;
+            }
+        }
+        return inside / (float)(SamplesPerAxis * SamplesPerAxis);
+    }
+
+    // Even-odd rule: a point is inside when a ray from it crosses the outline an odd number of times.
+    private static bool Contains(Vector2[] polygon, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+        {
+            var a = polygon[i];
+            var b = polygon[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
+    private static void Blend(Texture2D texture, int x, int y, Color color, float coverage)
+    {
+        var under = texture.GetPixel(x, y);
+        float a = color.a * coverage;
+        float outA = a + under.a * (1f - a);
+        if (outA <= 0f) return;
+        Color mixed = new(
+            (color.r * a + under.r * under.a * (1f - a)) / outA,
+            (color.g * a + under.g * under.a * (1f - a)) / outA,
+            (color.b * a + under.b * under.a * (1f - a)) / outA,
+            outA);
+        texture.SetPixel(x, y, mixed);
+    }
+}

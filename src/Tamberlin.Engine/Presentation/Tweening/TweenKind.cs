@@ -1,0 +1,10 @@
+namespace Tamberlin.Engine;
+
+/// <summary>What a tween drives.</summary>
+internal enum TweenKind
+{
+    Move,
+    LocalMove,
+    Scale,
+    PunchScale,
+}

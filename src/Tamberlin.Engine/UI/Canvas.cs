@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Tamberlin.Engine;
+
+/// <summary>
+/// The root of a UI tree, laid out at a fixed reference size (720 × 1280, portrait) and shown on
+/// the screen scaled by <see cref="scaleFactor"/>, keeping its aspect, centred. Canvas space has
+/// its origin at the canvas centre and y up; the canvas object stays a root at the world origin.
+/// Canvases are drawn in ascending <see cref="sortingOrder"/>, equal orders in the order they were enabled.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(720f, 1280f);
+
+    public Vector2 referenceResolution = DefaultReferenceResolution;
+
+    private int sortingOrderValue;
+
+    [NonSerialized] internal long enableSequence;
+
+    [NonSerialized] internal bool registered;
+
+    public int sortingOrder
+    {
+        get => sortingOrderValue;
+        set
+        {
+            if (value == sortingOrderValue) return;
+            sortingOrderValue = value;
+            if (registered) GameEngine.Current.Ui.SortCanvases();
+        }
+    }
+
+    public RectTransform rectTransform => UiObject.RectOf(this);
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            var engine = GameEngine.Current;
+            return MathF.Min(engine.ScreenWidth / referenceResolution.X, engine.ScreenHeight / referenceResolution.Y);
+        }
+    }
+
+    /// <summary>A canvas point to screen pixels with y up from the bottom edge (as touches and the mouse).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint)
+    {
+        var engine = GameEngine.Current;
+        return new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.5f) + canvasPoint * scaleFactor;
+    }
+
+    /// <summary>Screen pixels (y up) to a canvas point; on an empty screen no point is on the canvas.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint)
+    {
+        var engine = GameEngine.Current;
+        float s = scaleFactor;
+        if (!(s > 0f)) return new Vector2(float.NaN);
+        return (screenPoint - new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.5f)) / s;
+    }
+
+    /// <summary>A canvas point to screen pixels with y down from the top edge, as a renderer draws.</summary>
+    public Vector2 CanvasToScreenTopLeft(Vector2 canvasPoint)
+    {
+        var p = CanvasToScreen(canvasPoint);
+        return new Vector2(p.X, GameEngine.Current.ScreenHeight - p.Y);
+    }
+
+    /// <summary>A canvas rectangle as a screen rectangle in pixels from the top-left corner: (left, top, width, height).</summary>
+    public Rect CanvasToScreenRect(Rect canvasRect)
+    {
+        var topLeft = CanvasToScreenTopLeft(new Vector2(canvasRect.xMin, canvasRect.yMax));
+        float s = scaleFactor;
+        return new Rect(topLeft.X, topLeft.Y, canvasRect.width * s, canvasRect.height * s);
+    }
+
+    /// <summary>The canvas area on the screen, in pixels from the top-left corner.</summary>
+    public Rect screenRect => CanvasToScreenRect(new Rect(-referenceResolution.X * 0.5f, -referenceResolution.Y * 0.5f, referenceResolution.X, referenceResolution.Y));
+
+    protected internal override void Awake() => FitToReference();
+
+    protected internal override void OnEnable()
+    {
+        if (transform is not RectTransform)
+        {
+            Log.Error($"Canvas on \"{name}\" needs a UI object (UiObject.Create); it is not shown");
+            return;
+        }
+        if (transform.parent is not null)
+        {
+            Log.Error($"Canvas on \"{name}\" must sit on a root object; it is not shown");
+            return;
+        }
+        GameEngine.Current.Ui.Register(this);
+    }
+
+    protected internal override void OnDisable() => GameEngine.Current.Ui.Unregister(this);
+
+    /// <summary>Keeps the canvas rect at the reference size, centred on the world origin.</summary>
+    internal void FitToReference()
+    {
+        if (transform is not RectTransform rt) return;
+        var half = new Vector2(0.5f);
+        rt.anchorMin = half;
+        rt.anchorMax = half;
+        rt.pivot = half;
+        rt.sizeDelta = referenceResolution;
+        rt.anchoredPosition = Vector2.Zero;
+        if (rt.localRotation != Quaternion.Identity) rt.localRotation = Quaternion.Identity;
+        if (rt.localScale != Vector3.One) rt.localScale = Vector3.One;
+    }
+}
