@@ -1,6 +1,8 @@
+using Tamberlin.Desktop.Hosting;
+
 namespace Tamberlin.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    private static int Main(string[] args) => HostCommandLine.Run(args, options => new DesktopHost(options).Run());
 }

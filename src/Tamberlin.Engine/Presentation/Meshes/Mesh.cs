@@ -4,8 +4,8 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// Triangle geometry in CPU arrays. Empty normals, uv or colors mean "none" (colors then count as
-/// white). Triangles are wound clockwise seen from the front (left-handed space); mirroring z into a
-/// right-handed space turns that into the usual counter-clockwise front faces.
+/// white). Triangles are wound clockwise seen from the front (left-handed space). A renderer that
+/// mirrors z mirrors the camera too, so the winding stays clockwise on screen; it reverses the order.
 /// <see cref="version"/> changes with every edit so a renderer knows when to upload again.
 /// </summary>
 public sealed class Mesh : EngineObject

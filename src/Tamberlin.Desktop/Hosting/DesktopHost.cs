@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tamberlin.Desktop.Audio;
+using Tamberlin.Desktop.Fixtures;
+using Tamberlin.Desktop.Input;
+using Tamberlin.Desktop.Platform;
+using Tamberlin.Desktop.Rendering;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Hosting;
+
+/// <summary>
+/// One play session in the window. Each frame: read the devices into the engine's next input,
+/// step the engine by the real frame time, feed the audio streams, draw the scene and the UI,
+/// take any screenshot asked for, show the frame; stop when the window closes, the game quits or
+/// the command line's time is up.
+/// </summary>
+internal sealed class DesktopHost(HostOptions options)
+{
+    /// <summary>The scene the game starts with once it registers its scenes.</summary>
+    public const string GameFirstScene = "Loading";
+
+    public int Run()
+    {
+        Func<string, string?> environment = Environment.GetEnvironmentVariable;
+        var dataFolder = DataFolder.Prepare(DataFolder.Resolve(options.DataDirectory, environment));
+        using var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFileName));
+        var consoleLog = new ConsoleLogSink(Console.Error);
+        Log.AddSink(fileLog);
+        try
+        {
+            fileLog.Write(LogLevel.Info, $"Tamberlin starting; data folder {dataFolder}");
+            if (DisplayCheck.MissingReason(environment) is { } reason)
+            {
+                fileLog.Write(LogLevel.Error, DisplayCheck.Message(reason));
+                Console.Error.WriteLine(DisplayCheck.Message(reason));
+                return HostExitCodes.NoDisplay;
+            }
+            Log.AddSink(consoleLog);
+            RaylibTraceLog.RouteTo(fileLog);
+            return Play(dataFolder);
+        }
+        catch (HostStartException ex)
+        {
+            fileLog.Write(LogLevel.Error, ex.Message);
+            Console.Error.WriteLine(ex.Message);
+            return ex.ExitCode;
+        }
+        catch (Exception ex)
+        {
+            // The details go to the log; the console gets one line that says where to look.
+            fileLog.Write(LogLevel.Error, $"Stopped by an error: {ex}");
+            Console.Error.WriteLine($"Tamberlin stopped on an error: {ex.Message} (details in {Path.Combine(dataFolder, DataFolder.LogFileName)})");
+            return HostExitCodes.Crashed;
+        }
+        finally
+        {
+            Log.RemoveSink(consoleLog);
+            Log.RemoveSink(fileLog);
+        }
+    }
+
+    private int Play(string dataFolder)
+    {
+        using var window = GameWindow.Open(options.Size, vsync: true);
+        using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
+        var banner = new HostBanner();
+        // The store has logged what happened; the player sees it once too.
+        if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);
+        var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
+        var services = new PlatformServices
+        {
+            Screenshots = screenshots,
+            Toast = new BannerToast(banner),
+            DataFolder = dataFolder,
+        };
+        var audio = RaylibAudioBackend.Open();
+        try
+        {
+            var engine = new GameEngine(new EngineOptions
+            {
+                Seed = options.Seed ?? Environment.TickCount,
+                ScreenWidth = window.Width,
+                ScreenHeight = window.Height,
+                AudioBackend = audio,
+                Preferences = store,
+                Services = services,
+            });
+            using var renderer = new FrameRenderer();
+            StartFirstScene(engine);
+            Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner));
+            engine.Shutdown();
+            return HostExitCodes.Normal;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static void StartFirstScene(GameEngine engine)
+    {
+        if (engine.Scenes.IsRegistered(GameFirstScene))
+        {
+            engine.Scenes.LoadNow(GameFirstScene);
+            return;
+        }
+        RendererFixture.Register(engine);
+        engine.Scenes.LoadNow(RendererFixture.SceneName);
+    }
+
+    private void Loop(Session session)
+    {
+        var (engine, window, renderer, audio, screenshots, banner) = session;
+        var raw = new RawInput();
+        var mapper = new InputMapper();
+        var timer = new SessionTimer(options);
+        var clock = Stopwatch.StartNew();
+        bool minimized = false;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            double elapsed = clock.Elapsed.TotalSeconds;
+            bool ending = timer.QuitDue(elapsed);
+            float dt = Raylib.GetFrameTime();
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameWindow.ToggleFullscreen();
+            if (Raylib.IsWindowMinimized() != minimized)
+            {
+                minimized = !minimized;
+                engine.SetApplicationPaused(minimized);
+            }
+
+            int width = window.Width, height = window.Height;
+            engine.ScreenWidth = width;
+            engine.ScreenHeight = height;
+            RaylibInputSource.Read(raw);
+            mapper.Fill(raw, dt, engine.Input.Next);
+            engine.Step(dt);
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, width, height);
+            banner.Draw(renderer.Text, dt, width);
+            if (timer.ScreenshotDue(elapsed, ending))
+            {
+                var path = options.ScreenshotPath!;
+                if (WindowCapture.SaveBackBuffer(path)) Log.Info($"Screenshot saved to {path}");
+                else Log.Error($"Could not save the screenshot to {path}");
+                timer.ScreenshotDone();
+            }
+            screenshots.CapturePending(engine, renderer, width, height);
+            Raylib.EndDrawing();
+
+            if (ending || engine.QuitRequested) break;
+        }
+    }
+
+    private sealed record Session(GameEngine Engine, GameWindow Window, FrameRenderer Renderer, RaylibAudioBackend? Audio,
+        DesktopScreenshots Screenshots, HostBanner Banner);
+}

@@ -1,0 +1,43 @@
+using Raylib_cs;
+
+namespace Tamberlin.Desktop.Hosting;
+
+/// <summary>The one window: resizable, portrait by default, multisampled when the driver can.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Tamberlin";
+    private const int MinimumWidth = 180, MinimumHeight = 320;
+
+    private GameWindow()
+    {
+    }
+
+    /// <summary>Opens the window, or throws the one-line "needs a display" start failure.</summary>
+    public static GameWindow Open(WindowSize size, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady())
+            throw new HostStartException(DisplayCheck.Message("the window could not be opened (see tamberlin.log in the data folder)"), HostExitCodes.NoDisplay);
+        // Escape is the phone's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (vsync)
+        {
+            // Where the driver ignores vsync (virtual displays), cap at the display's rate instead of spinning.
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(rate is >= 30 and <= 500 ? rate : 60);
+        }
+        return new GameWindow();
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Tamberlin.Desktop.Hosting;
+
+/// <summary>
+/// The command line: the plain command plays. Options that every command shares are recursive, so a
+/// later subcommand (a benchmark) inherits them and adds its own.
+/// </summary>
+internal static class HostCommandLine
+{
+    public const int BadCommandLine = 1;
+
+    public static RootCommand Build(Func<HostOptions, int> play)
+    {
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Data folder for the store, the log and screenshots",
+            HelpName = "DIR",
+            Recursive = true,
+        };
+        var size = new Option<WindowSize>("--size")
+        {
+            Description = "Window size in pixels",
+            HelpName = "WxH",
+            Recursive = true,
+            DefaultValueFactory = _ => WindowSize.Default,
+            CustomParser = ParseSize,
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random source, for reproducible runs",
+            HelpName = "N",
+            Recursive = true,
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save one PNG of the window to this file",
+            HelpName = "PATH",
+        };
+        var screenshotAt = new Option<double>("--screenshot-at")
+        {
+            Description = "Seconds after start at which --screenshot is taken",
+            HelpName = "SECONDS",
+            DefaultValueFactory = _ => 2.0,
+            CustomParser = r => ParseSeconds(r, allowZero: true),
+        };
+        var quitAfter = new Option<double?>("--quit-after")
+        {
+            Description = "Close by itself after this many seconds (exit code 0)",
+            HelpName = "SECONDS",
+            CustomParser = r => ParseSeconds(r, allowZero: false),
+        };
+
+        var root = new RootCommand("Tamberlin, an endless runner. The plain command plays.")
+        {
+            dataDir, size, seed, screenshot, screenshotAt, quitAfter,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(screenshotAt) is { Implicit: false } && result.GetValue(screenshot) is null)
+                result.AddError("--screenshot-at needs --screenshot PATH");
+        });
+        root.SetAction(parse => play(new HostOptions
+        {
+            DataDirectory = parse.GetValue(dataDir),
+            Size = parse.GetValue(size),
+            Seed = parse.GetValue(seed),
+            ScreenshotPath = parse.GetValue(screenshot),
+            ScreenshotAt = parse.GetValue(screenshotAt),
+            QuitAfter = parse.GetValue(quitAfter),
+        }));
+        return root;
+    }
+
+    /// <summary>Parses and runs; a parse error prints the message and the usage and returns <see cref="BadCommandLine"/>.</summary>
+    public static int Run(string[] args, Func<HostOptions, int> play, InvocationConfiguration? configuration = null)
+    {
+        var result = Build(play).Parse(args);
+        var code = result.Invoke(configuration ?? new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return result.Errors.Count > 0 ? BadCommandLine : code;
+    }
+
+    private static WindowSize ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size)) return size;
+        result.AddError($"--size takes WIDTHxHEIGHT in pixels, each {WindowSize.MinimumSide} to {WindowSize.MaximumSide} (got \"{text}\")");
+        return WindowSize.Default;
+    }
+
+    private static double ParseSeconds(ArgumentResult result, bool allowZero)
+    {
+        var name = ((OptionResult)result.Parent!).Option.Name;
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            && double.IsFinite(seconds) && (seconds > 0 || (allowZero && seconds == 0)))
+            return seconds;
+        result.AddError($"{name} takes a number of seconds{(allowZero ? "" : " above 0")} (got \"{text}\")");
+        return 0;
+    }
+}

@@ -1,0 +1,24 @@
+using Raylib_cs;
+
+namespace Tamberlin.Desktop.Platform;
+
+/// <summary>Saves what has been drawn into the window's back buffer this frame as a PNG.</summary>
+internal static class WindowCapture
+{
+    /// <summary>Call after the frame is drawn and before it is shown; true when the file was written.</summary>
+    public static bool SaveBackBuffer(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

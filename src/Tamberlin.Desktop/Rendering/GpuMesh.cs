@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Tamberlin.Engine.Mesh;
+
+namespace Tamberlin.Desktop.Rendering;
+
+/// <summary>
+/// One engine mesh on the GPU, as one or more raylib meshes (raylib indexes with 16 bits, so a mesh
+/// of more than 65535 vertices is cut into parts). Every attribute is always present so no shader
+/// reads a stale default.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const int MaxPartVertices = ushort.MaxValue;
+
+    private Raylib_cs.Mesh[] parts = [];
+    private int[]? uploadedTriangles;
+    private int uploadedVertexCount = -1;
+    private byte[] colorBytes = [];
+
+    public GpuMesh(int id) => this.id = id;
+
+    /// <summary>A small number that orders draws so equal meshes come together.</summary>
+    public readonly int id;
+
+    public int version = int.MinValue;
+
+    public int lastUsedFrame;
+
+    public ReadOnlySpan<Raylib_cs.Mesh> Parts => parts;
+
+    /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>.</summary>
+    public void Sync(EngineMesh mesh)
+    {
+        if (version == mesh.version) return;
+        version = mesh.version;
+        if (parts.Length == 1 && ReferenceEquals(uploadedTriangles, mesh.triangles) && uploadedVertexCount == mesh.vertexCount)
+        {
+            // Same topology, moved vertices (waves): refresh the buffers in place.
+            UpdateInPlace(mesh);
+            return;
+        }
+        Release();
+        uploadedTriangles = mesh.triangles;
+        uploadedVertexCount = mesh.vertexCount;
+        if (mesh.triangleCount == 0) return;
+        parts = mesh.vertexCount <= MaxPartVertices ? [Build(mesh, null, 0, mesh.triangleCount)] : Split(mesh);
+    }
+
+    private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
+    {
+        var result = new List<Raylib_cs.Mesh>();
+        var remap = new int[mesh.vertexCount];
+        var t = mesh.triangles;
+        int first = 0;
+        while (first < mesh.triangleCount)
+        {
+            Array.Fill(remap, -1);
+            int used = 0, last = first;
+            while (last < mesh.triangleCount)
+            {
+                int fresh = 0;
+                for (int k = 0; k < 3; k++)
+                {
+                    if (remap[t[last * 3 + k]] < 0) fresh++;
+                }
+                if (used + fresh > MaxPartVertices) break;
+                for (int k = 0; k < 3; k++)
+                {
+                    ref int slot = ref remap[t[last * 3 + k]];
+                    if (slot < 0) slot = used++;
+                }
+                last++;
+            }
+            result.Add(Build(mesh, remap, first, last - first));
+            first = last;
+        }
+        return [.. result];
+    }
+
+    /// <summary>A raylib mesh of triangles [first, first + count); <paramref name="remap"/> maps engine vertices to part vertices (null: identity).</summary>
+    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[]? remap, int first, int count)
+    {
+        int vertexCount = remap is null ? mesh.vertexCount : CountMapped(remap);
+        var m = new Raylib_cs.Mesh(vertexCount, count);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        var positions = m.VerticesAs<Vector3>();
+        var normals = m.NormalsAs<Vector3>();
+        var uvs = m.TexCoordsAs<Vector2>();
+        var colors = m.ColorsAs<uint>();
+        var indices = m.IndicesAs<ushort>();
+        var src = mesh.vertices;
+        var srcNormals = mesh.normals;
+        var srcUv = mesh.uv;
+        var srcColors = mesh.colors;
+        for (int v = 0; v < src.Length; v++)
+        {
+            int d = remap is null ? v : remap[v];
+            if (d < 0) continue;
+            positions[d] = src[v];
+            normals[d] = srcNormals.Length > 0 ? srcNormals[v] : Vector3.UnitY;
+            uvs[d] = srcUv.Length > 0 ? srcUv[v] : Vector2.Zero;
+            colors[d] = srcColors.Length > 0 ? Pack(srcColors[v]) : uint.MaxValue;
+        }
+        var t = mesh.triangles;
+        for (int i = 0; i < count * 3; i++)
+        {
+            int v = t[first * 3 + GlCorner(i)];
+            indices[i] = (ushort)(remap is null ? v : remap[v]);
+        }
+        Raylib.UploadMesh(ref m, false);
+        // The GPU holds the vertices now; keep only the indices raylib looks at when drawing.
+        FreeCpuArrays(ref m);
+        return m;
+    }
+
+    private void UpdateInPlace(EngineMesh mesh)
+    {
+        var m = parts[0];
+        Raylib.UpdateMeshBuffer(m, 0, (ReadOnlySpan<Vector3>)mesh.vertices, 0);
+        if (mesh.uv.Length > 0) Raylib.UpdateMeshBuffer(m, 1, (ReadOnlySpan<Vector2>)mesh.uv, 0);
+        if (mesh.normals.Length > 0) Raylib.UpdateMeshBuffer(m, 2, (ReadOnlySpan<Vector3>)mesh.normals, 0);
+        var colors = mesh.colors;
+        if (colors.Length > 0)
+        {
+            if (colorBytes.Length != colors.Length * 4) colorBytes = new byte[colors.Length * 4];
+            for (int i = 0; i < colors.Length; i++)
+            {
+                colorBytes[i * 4] = colors[i].ByteChannel(0);
+                colorBytes[i * 4 + 1] = colors[i].ByteChannel(1);
+                colorBytes[i * 4 + 2] = colors[i].ByteChannel(2);
+                colorBytes[i * 4 + 3] = colors[i].ByteChannel(3);
+            }
+            Raylib.UpdateMeshBuffer(m, 3, (ReadOnlySpan<byte>)colorBytes, 0);
+        }
+    }
+
+    /// <summary>
+    /// Which engine index goes to GL index slot <paramref name="i"/>. Clockwise fronts stay clockwise on
+    /// the screen through the mirror (the camera is mirrored too) and OpenGL keeps counter-clockwise
+    /// ones, so every triangle is sent the other way round: (a, b, c) becomes (a, c, b).
+    /// </summary>
+    public static int GlCorner(int i) => (i % 3) switch { 0 => i, 1 => i + 1, _ => i - 1 };
+
+    private static int CountMapped(int[] remap)
+    {
+        int n = 0;
+        foreach (var r in remap)
+        {
+            if (r >= 0) n++;
+        }
+        return n;
+    }
+
+    private static uint Pack(Tamberlin.Engine.Color c) =>
+        c.ByteChannel(0) | ((uint)c.ByteChannel(1) << 8) | ((uint)c.ByteChannel(2) << 16) | ((uint)c.ByteChannel(3) << 24);
+
+    private static void FreeCpuArrays(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
+    }
+
+    private void Release()
+    {
+        foreach (var p in parts) Raylib.UnloadMesh(p);
+        parts = [];
+    }
+
+    public void Dispose() => Release();
+}

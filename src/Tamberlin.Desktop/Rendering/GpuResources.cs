@@ -1,0 +1,136 @@
+using Raylib_cs;
+using Tamberlin.Engine;
+using EngineMesh = Tamberlin.Engine.Mesh;
+using EngineTexture = Tamberlin.Engine.Texture2D;
+
+namespace Tamberlin.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the engine's meshes and textures, made on first use and refreshed when an asset's
+/// version changes. Copies of destroyed or long-unused assets are released now and then.
+/// </summary>
+internal sealed class GpuResources : IDisposable
+{
+    private const int SweepEveryFrames = 600;
+    private const int ReleaseAfterFrames = 1800;
+
+    private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Tamberlin.Engine.Material, int> materialIds = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> deadMeshes = [];
+    private readonly List<EngineTexture> deadTextures = [];
+    private int nextMeshId, nextMaterialId;
+    private int frame;
+
+    public GpuResources()
+    {
+        var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        White = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+        SoftDisc = MakeSoftDisc(64);
+    }
+
+    /// <summary>Texture for untextured materials.</summary>
+    public Raylib_cs.Texture2D White { get; }
+
+    /// <summary>Round, soft-edged sprite for particles without a texture of their own.</summary>
+    public Raylib_cs.Texture2D SoftDisc { get; }
+
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % SweepEveryFrames == 0) Sweep();
+    }
+
+    public GpuMesh Mesh(EngineMesh mesh)
+    {
+        if (!meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh(nextMeshId++);
+            meshes.Add(mesh, gpu);
+        }
+        gpu.lastUsedFrame = frame;
+        gpu.Sync(mesh);
+        return gpu;
+    }
+
+    public Raylib_cs.Texture2D Texture(EngineTexture? texture)
+    {
+        if (texture is null) return White;
+        if (!textures.TryGetValue(texture, out var gpu))
+        {
+            gpu = new GpuTexture();
+            textures.Add(texture, gpu);
+        }
+        gpu.lastUsedFrame = frame;
+        gpu.Sync(texture);
+        return gpu.texture;
+    }
+
+    /// <summary>A small number per material so that draws sharing one sort together.</summary>
+    public int MaterialId(Tamberlin.Engine.Material material)
+    {
+        if (!materialIds.TryGetValue(material, out var id))
+        {
+            id = nextMaterialId++;
+            materialIds.Add(material, id);
+        }
+        return id;
+    }
+
+    private void Sweep()
+    {
+        foreach (var (mesh, gpu) in meshes)
+        {
+            if (!mesh.IsAlive || frame - gpu.lastUsedFrame > ReleaseAfterFrames) deadMeshes.Add(mesh);
+        }
+        foreach (var mesh in deadMeshes)
+        {
+            meshes[mesh].Dispose();
+            meshes.Remove(mesh);
+        }
+        deadMeshes.Clear();
+        foreach (var (texture, gpu) in textures)
+        {
+            if (!texture.IsAlive || frame - gpu.lastUsedFrame > ReleaseAfterFrames) deadTextures.Add(texture);
+        }
+        foreach (var texture in deadTextures)
+        {
+            textures[texture].Dispose();
+            textures.Remove(texture);
+        }
+        deadTextures.Clear();
+        // Material ids only order draws; forgetting them all now and then keeps the table small.
+        materialIds.Clear();
+    }
+
+    private static unsafe Raylib_cs.Texture2D MakeSoftDisc(int size)
+    {
+        var image = Raylib.GenImageColor(size, size, Raylib_cs.Color.Blank);
+        var pixels = (Raylib_cs.Color*)image.Data;
+        float c = (size - 1) * 0.5f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
+                float a = Math.Clamp(1f - d, 0f, 1f);
+                pixels[y * size + x] = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)(MathF.Sqrt(a) * 255f));
+            }
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in meshes.Values) gpu.Dispose();
+        foreach (var gpu in textures.Values) gpu.Dispose();
+        meshes.Clear();
+        textures.Clear();
+        Raylib.UnloadTexture(White);
+        Raylib.UnloadTexture(SoftDisc);
+    }
+}

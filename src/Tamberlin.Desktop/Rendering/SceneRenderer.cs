@@ -1,0 +1,289 @@
+using System.Numerics;
+using Raylib_cs;
+using Tamberlin.Engine;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Tamberlin.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene for every enabled camera in depth order: sky or background, opaque meshes
+/// (runs of one mesh and material drawn instanced), blended meshes back to front, then particles.
+/// All buffers are reused from frame to frame.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>A run of this many equal draws becomes one instanced draw.</summary>
+    public const int InstanceThreshold = 4;
+
+    private readonly GpuResources resources;
+    private readonly SceneShader lit = new(lit: true, instanced: false);
+    private readonly SceneShader litInstanced = new(lit: true, instanced: true);
+    private readonly SceneShader unlit = new(lit: false, instanced: false);
+    private readonly SceneShader unlitInstanced = new(lit: false, instanced: true);
+    private readonly RlMaterial litMaterial, litInstancedMaterial, unlitMaterial, unlitInstancedMaterial;
+    private readonly SkyPass sky = new();
+    private readonly LightSet lights = new();
+    private readonly Tamberlin.Engine.Material fallbackMaterial = new("Default");
+
+    private DrawItem[] opaque = new DrawItem[256];
+    private DrawItem[] blended = new DrawItem[64];
+    private Matrix4x4[] instances = new Matrix4x4[256];
+    private Tamberlin.Engine.Camera[] cameras = new Tamberlin.Engine.Camera[4];
+    private int opaqueCount, blendedCount;
+    private FrameUniforms frame;
+
+    public SceneRenderer(GpuResources resources)
+    {
+        this.resources = resources;
+        litMaterial = MakeMaterial(lit);
+        litInstancedMaterial = MakeMaterial(litInstanced);
+        unlitMaterial = MakeMaterial(unlit);
+        unlitInstancedMaterial = MakeMaterial(unlitInstanced);
+        frame.lights = lights;
+    }
+
+    /// <summary>Draws the engine's scene into the current frame buffer of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public void Render(GameEngine engine, int width, int height)
+    {
+        var presentation = engine.Presentation;
+        int cameraCount = SortCameras(presentation.Cameras);
+        if (cameraCount == 0)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        float aspect = height > 0 ? (float)width / height : 1f;
+        for (int i = 0; i < cameraCount; i++)
+        {
+            var view = new CameraView(cameras[i], aspect);
+            DrawBackground(cameras[i], presentation.RenderSettings, view, width, height);
+            DrawScene(presentation, view);
+        }
+        Array.Clear(cameras, 0, cameraCount);
+    }
+
+    private int SortCameras(PresentationList<Tamberlin.Engine.Camera> list)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!list[i].enabled) continue;
+            if (n == cameras.Length) Array.Resize(ref cameras, n * 2);
+            // Insertion keeps equal depths in registry order.
+            int slot = n++;
+            while (slot > 0 && cameras[slot - 1].depth > list[i].depth)
+            {
+                cameras[slot] = cameras[slot - 1];
+                slot--;
+            }
+            cameras[slot] = list[i];
+        }
+        return n;
+    }
+
+    private void DrawBackground(Tamberlin.Engine.Camera camera, RenderSettings settings, in CameraView view, int width, int height)
+    {
+        var skybox = settings.skybox;
+        if (camera.clearFlags == CameraClearFlags.Skybox && skybox is not null)
+        {
+            Raylib.ClearBackground(ToRaylib(skybox.horizonColor));
+            Raylib_cs.Texture2D? texture = skybox.mainTexture is null ? null : resources.Texture(skybox.mainTexture);
+            sky.Draw(skybox, texture, view.ViewProjection, view.eye, width, height);
+        }
+        else
+        {
+            Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
+        }
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawScene(PresentationRegistry presentation, in CameraView view)
+    {
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(view.projection);
+        Rlgl.SetMatrixModelView(view.view);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        PrepareFrame(presentation, view);
+        Collect(presentation.Renderers, view);
+        opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
+        blended.AsSpan(0, blendedCount).Sort(DrawOrder.BackToFront);
+
+        DrawOpaque();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < blendedCount; i++) DrawOne(blended[i]);
+        Rlgl.EnableDepthMask();
+        ParticlePass.Draw(presentation.ParticleSystems, resources, view, presentation.WorldBend, presentation.RenderSettings);
+
+        Array.Clear(opaque, 0, opaqueCount);
+        Array.Clear(blended, 0, blendedCount);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    private void PrepareFrame(PresentationRegistry presentation, in CameraView view)
+    {
+        var settings = presentation.RenderSettings;
+        lights.Gather(presentation.Lights, view.engineEye);
+        frame.viewPosition = view.eye;
+        frame.fogParams = new Vector4(
+            !settings.fog ? 0f : settings.fogMode == FogMode.Linear ? 1f : 2f,
+            settings.fogStartDistance, settings.fogEndDistance, settings.fogDensity);
+        frame.fogColor = Rgb(settings.fogColor);
+        frame.ambient = Rgb(settings.ambientLight);
+        frame.sunDirection = lights.sunDirection;
+        frame.sunColor = lights.sunColor;
+        SetBend(presentation.WorldBend, view);
+        lit.SetFrame(frame);
+        litInstanced.SetFrame(frame);
+        unlit.SetFrame(frame);
+        unlitInstanced.SetFrame(frame);
+    }
+
+    private void SetBend(WorldBend? bend, in CameraView view)
+    {
+        // The same push as WorldBend.Apply, expressed in the mirrored space.
+        var flat = new Vector3(view.engineForward.X, 0f, view.engineForward.Z);
+        if (bend is null || flat.LengthSquared() < 1e-12f)
+        {
+            frame.bend = Vector2.Zero;
+            return;
+        }
+        flat = Vector3.Normalize(flat);
+        frame.bendOrigin = view.eye;
+        frame.bendForward = SpaceConversion.Direction(flat);
+        frame.bendRight = SpaceConversion.Direction(new Vector3(flat.Z, 0f, -flat.X));
+        frame.bend = new Vector2(bend.sidewaysBend * bend.curvature, bend.bendStartDistance);
+    }
+
+    private void Collect(PresentationList<MeshRenderer> renderers, in CameraView view)
+    {
+        opaqueCount = 0;
+        blendedCount = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (!renderer.enabled || mesh is null || mesh.triangleCount == 0) continue;
+            var material = renderer.sharedMaterial ?? fallbackMaterial;
+            if (material.kind == MaterialKind.Sky) continue;
+
+            var world = renderer.transform.localToWorldMatrix;
+            var bounds = mesh.bounds;
+            var center = Vector3.Transform(bounds.center, world);
+            float radius = bounds.extents.Length() * MaxScale(world);
+            // The bend pushes sideways only, so the distance ahead stays a safe test.
+            float ahead = Vector3.Dot(center - view.engineEye, view.engineForward);
+            if (ahead < -radius || ahead > view.far + radius) continue;
+
+            var item = new DrawItem
+            {
+                mesh = resources.Mesh(mesh),
+                material = material,
+                materialId = resources.MaterialId(material),
+                model = SpaceConversion.Model(world),
+                depth = ahead,
+            };
+            if (material.kind == MaterialKind.Transparent || material.color.a < 0.999f) Add(ref blended, ref blendedCount, item);
+            else Add(ref opaque, ref opaqueCount, item);
+        }
+    }
+
+    private static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
+    {
+        if (count == list.Length) Array.Resize(ref list, count * 2);
+        list[count++] = item;
+    }
+
+    private void DrawOpaque()
+    {
+        int i = 0;
+        while (i < opaqueCount)
+        {
+            int run = 1;
+            while (i + run < opaqueCount && opaque[i].Batches(opaque[i + run])) run++;
+            if (run >= InstanceThreshold) DrawInstanced(i, run);
+            else
+            {
+                for (int k = 0; k < run; k++) DrawOne(opaque[i + k]);
+            }
+            i += run;
+        }
+    }
+
+    private void DrawOne(in DrawItem item)
+    {
+        var shader = item.Lit ? lit : unlit;
+        var material = item.Lit ? litMaterial : unlitMaterial;
+        Bind(shader, ref material, item.material);
+        foreach (var part in item.mesh.Parts) Raylib.DrawMesh(part, material, item.model);
+        Unbind(item.material);
+    }
+
+    private void DrawInstanced(int first, int count)
+    {
+        if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
+        for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
+        ref readonly var head = ref opaque[first];
+        var shader = head.Lit ? litInstanced : unlitInstanced;
+        var material = head.Lit ? litInstancedMaterial : unlitInstancedMaterial;
+        Bind(shader, ref material, head.material);
+        fixed (Matrix4x4* transforms = instances)
+        {
+            foreach (var part in head.mesh.Parts) Raylib.DrawMeshInstanced(part, material, transforms, count);
+        }
+        Unbind(head.material);
+    }
+
+    private void Bind(SceneShader shader, ref RlMaterial target, Tamberlin.Engine.Material source)
+    {
+        bool bent = source.kind is MaterialKind.LitBent or MaterialKind.Transparent;
+        shader.SetMaterial(
+            source.color.ToVector4(),
+            Rgb(source.emissionColor),
+            new Vector4(source.mainTextureScale, source.mainTextureOffset.X, source.mainTextureOffset.Y),
+            bent ? frame.bend : Vector2.Zero,
+            fogged: source.kind != MaterialKind.Unlit);
+        target.Maps[(int)MaterialMapIndex.Albedo].Texture = resources.Texture(source.mainTexture);
+        if (source.doubleSided) Rlgl.DisableBackfaceCulling();
+    }
+
+    private static void Unbind(Tamberlin.Engine.Material source)
+    {
+        if (source.doubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static RlMaterial MakeMaterial(SceneShader shader)
+    {
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.shader;
+        return material;
+    }
+
+    private static Vector3 Rgb(Tamberlin.Engine.Color c) => new(c.r, c.g, c.b);
+
+    public static Raylib_cs.Color ToRaylib(Tamberlin.Engine.Color c) => new(c.ByteChannel(0), c.ByteChannel(1), c.ByteChannel(2), c.ByteChannel(3));
+
+    public void Dispose()
+    {
+        // The materials' shaders are unloaded with their SceneShader; free only the maps.
+        foreach (var m in new[] { litMaterial, litInstancedMaterial, unlitMaterial, unlitInstancedMaterial }) Raylib.MemFree(m.Maps);
+        lit.Dispose();
+        litInstanced.Dispose();
+        unlit.Dispose();
+        unlitInstanced.Dispose();
+        sky.Dispose();
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using Tamberlin.Engine;
+using EngineColor = Tamberlin.Engine.Color;
+using EngineImage = Tamberlin.Engine.Image;
+using EngineRect = Tamberlin.Engine.Rect;
+
+namespace Tamberlin.Desktop.Rendering;
+
+/// <summary>
+/// Draws the UI over the scene: the engine's draw list (canvases in sort order, each tree in
+/// hierarchy order), every widget at its canvas rect mapped to the window by the canvas scale,
+/// centred. Button and slider states arrive as the tint in each graphic's draw colour.
+/// </summary>
+internal sealed class UiRenderer(GpuResources resources, TextPainter painter)
+{
+    private readonly TextLayout layout = new();
+
+    public void Render(UiSystem ui)
+    {
+        var list = ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var graphic = list[i];
+            if (graphic.canvas is not { } canvas) continue;
+            switch (graphic)
+            {
+                case EngineImage image:
+                    DrawImage(image, canvas);
+                    break;
+                case Text text:
+                    DrawText(text, canvas);
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(EngineImage image, Canvas canvas)
+    {
+        var color = ToRaylib(image.drawColor);
+        if (color.A == 0) return;
+        var area = image.FitToSprite(image.rectTransform.GetCanvasRect());
+        if (image.type == EngineImage.Type.Filled && image.fillMethod == EngineImage.FillMethod.Radial360)
+        {
+            DrawRadial(image, canvas, area, color);
+            return;
+        }
+        var part = image.GetFilledPart(area, out var spriteMin, out var spriteMax);
+        if (part.width <= 0f || part.height <= 0f) return;
+        var dest = ToRaylib(canvas.CanvasToScreenRect(part));
+        if (image.sprite is not { } sprite)
+        {
+            Raylib.DrawRectangleRec(dest, color);
+            return;
+        }
+        var texture = resources.Texture(sprite.texture);
+        var r = sprite.rect;
+        var source = new Rectangle(
+            r.x + spriteMin.X * r.width, r.y + spriteMin.Y * r.height,
+            (spriteMax.X - spriteMin.X) * r.width, (spriteMax.Y - spriteMin.Y) * r.height);
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>A pie of the rect from its centre, cut at the rect's edges, textured with the sprite.</summary>
+    private void DrawRadial(EngineImage image, Canvas canvas, EngineRect area, Raylib_cs.Color color)
+    {
+        float sweep = image.fillAmount * 360f;
+        if (sweep <= 0f) return;
+        var screen = canvas.CanvasToScreenRect(area);
+        var center = new Vector2(screen.x + screen.width * 0.5f, screen.y + screen.height * 0.5f);
+        var half = new Vector2(screen.width * 0.5f, screen.height * 0.5f);
+        // Start angle in y-up degrees: bottom, right, top, left.
+        float start = (image.fillOrigin & 3) switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
+        float direction = image.fillClockwise ? -1f : 1f;
+
+        var sprite = image.sprite;
+        var texture = sprite is null ? resources.White : resources.Texture(sprite.texture);
+        Vector2 uvMin = sprite?.uvMin ?? Vector2.Zero, uvMax = sprite?.uvMax ?? Vector2.One;
+
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Between two corners the rim is one straight edge, so one triangle per stretch is exact.
+        float end = start + direction * sweep;
+        float angle = start;
+        var previous = EdgePoint(angle, half);
+        while (direction * (end - angle) > 1e-3f)
+        {
+            float corner = direction > 0f ? MathF.Floor((angle - 45f) / 90f + 1f) * 90f + 45f : MathF.Ceiling((angle - 45f) / 90f - 1f) * 90f + 45f;
+            angle = direction > 0f ? MathF.Min(corner, end) : MathF.Max(corner, end);
+            var next = EdgePoint(angle, half);
+            // Counter-clockwise on the screen, as raylib draws its shapes.
+            Vertex(center, Vector2.Zero, half, uvMin, uvMax);
+            Vertex(center, direction < 0f ? next : previous, half, uvMin, uvMax);
+            Vertex(center, direction < 0f ? previous : next, half, uvMin, uvMax);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Where a ray from the centre at <paramref name="degrees"/> (y up) leaves a rect of half size <paramref name="half"/>; y down.</summary>
+    private static Vector2 EdgePoint(float degrees, Vector2 half)
+    {
+        float a = degrees * EulerMath.Deg2Rad;
+        var d = new Vector2(MathF.Cos(a), -MathF.Sin(a));
+        // Stretch the unit circle onto the rect's rim: the pie keeps whole corners at full fill.
+        float t = MathF.Min(MathF.Abs(d.X) > 1e-6f ? 1f / MathF.Abs(d.X) : float.MaxValue, MathF.Abs(d.Y) > 1e-6f ? 1f / MathF.Abs(d.Y) : float.MaxValue);
+        return d * t * half;
+    }
+
+    private static void Vertex(Vector2 center, Vector2 offset, Vector2 half, Vector2 uvMin, Vector2 uvMax)
+    {
+        var f = new Vector2(half.X > 0f ? offset.X / half.X : 0f, half.Y > 0f ? offset.Y / half.Y : 0f) * 0.5f + new Vector2(0.5f);
+        var uv = uvMin + (uvMax - uvMin) * f;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(center.X + offset.X, center.Y + offset.Y);
+    }
+
+    private void DrawText(Text text, Canvas canvas)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var color = ToRaylib(text.drawColor);
+        if (color.A == 0) return;
+        var rt = text.rectTransform;
+        var screen = canvas.CanvasToScreenRect(rt.GetCanvasRect());
+        float scale = MathF.Abs(rt.GetCanvasScale().Y) * canvas.scaleFactor;
+        if (!(scale > 0f)) return;
+
+        float size = text.fontSize * scale;
+        layout.Layout(text.text, size, screen.width, text.wrap, painter);
+        if (text.bestFit) size = FitSize(text, screen, scale, size);
+
+        float lineHeight = size * TextPainter.LineHeight;
+        float h = (int)text.alignment % 3 * 0.5f;
+        float v = (int)text.alignment / 3 * 0.5f;
+        float top = screen.y + (screen.height - layout.Count * lineHeight) * v + (lineHeight - size) * 0.5f;
+        var outline = ToRaylib(text.outlineColor * new EngineColor(1f, 1f, 1f, text.drawColor.a));
+        float outlineWidth = MathF.Max(1f, size * 0.06f);
+        for (int i = 0; i < layout.Count; i++)
+        {
+            var line = layout[i];
+            var span = text.text.AsSpan(line.start, line.length);
+            var at = new Vector2(screen.x + (screen.width - line.width) * h, top + i * lineHeight);
+            if (text.outline)
+            {
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4f;
+                    painter.DrawLine(span, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth, size, outline);
+                }
+            }
+            painter.DrawLine(span, at, size, color);
+            if (text.bold) painter.DrawLine(span, at + new Vector2(size * 0.025f, 0f), size, color);
+        }
+    }
+
+    /// <summary>The largest size from the text's own down to its minimum at which the layout fits the rect.</summary>
+    private float FitSize(Text text, EngineRect screen, float scale, float size)
+    {
+        float min = MathF.Min(text.minFontSize, text.fontSize) * scale;
+        if (Fits(screen, size)) return size;
+        float lo = min, hi = size;
+        for (int i = 0; i < 8; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            layout.Layout(text.text, mid, screen.width, text.wrap, painter);
+            if (Fits(screen, mid)) lo = mid;
+            else hi = mid;
+        }
+        layout.Layout(text.text, lo, screen.width, text.wrap, painter);
+        return lo;
+    }
+
+    private bool Fits(EngineRect screen, float size) =>
+        layout.Count * size * TextPainter.LineHeight <= screen.height + 0.5f && layout.Width <= screen.width + 0.5f;
+
+    private static Rectangle ToRaylib(EngineRect r) => new(r.x, r.y, r.width, r.height);
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c) => SceneRenderer.ToRaylib(c);
+}

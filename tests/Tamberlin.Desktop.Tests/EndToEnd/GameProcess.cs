@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Tamberlin.Desktop.Tests.EndToEnd;
+
+/// <summary>What one run of the built game printed and returned.</summary>
+internal sealed record GameRun(int ExitCode, string Output, string Error, TimeSpan Duration)
+{
+    public string[] ErrorLines => Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    public override string ToString() => $"exit {ExitCode} after {Duration.TotalSeconds:0.0} s\n--- stdout\n{Output}\n--- stderr\n{Error}";
+}
+
+/// <summary>Starts the built executable (Tamberlin.dll through dotnet) and waits for it.</summary>
+internal static class GameProcess
+{
+    /// <summary>The game's Tamberlin.dll: copied next to the tests, else in the desktop project's own output.</summary>
+    public static string AssemblyPath
+    {
+        get
+        {
+            var here = AppContext.BaseDirectory;
+            var local = Path.Combine(here, "Tamberlin.dll");
+            if (File.Exists(Path.Combine(here, "Tamberlin.runtimeconfig.json")) && File.Exists(local)) return local;
+            // tests/Tamberlin.Desktop.Tests/bin/<configuration>/<framework>/
+            var framework = new DirectoryInfo(here.TrimEnd(Path.DirectorySeparatorChar));
+            var configuration = framework.Parent!;
+            var repo = configuration.Parent!.Parent!.Parent!.Parent!;
+            var built = Path.Combine(repo.FullName, "src", "Tamberlin.Desktop", "bin", configuration.Name, framework.Name, "Tamberlin.dll");
+            if (File.Exists(built)) return built;
+            throw new FileNotFoundException($"The game is not built: neither {local} nor {built} exists");
+        }
+    }
+
+    /// <param name="environment">Variables to set; a null value removes the variable.</param>
+    public static GameRun Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo(DotNet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AssemblyPath);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        // Software rendering keeps the pictures the same on every machine.
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        if (environment is not null)
+        {
+            foreach (var (key, value) in environment)
+            {
+                if (value is null) start.Environment.Remove(key);
+                else start.Environment[key] = value;
+            }
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not end within {timeout ?? TimeSpan.FromSeconds(60)}:\n{error.Result}");
+        }
+        return new GameRun(process.ExitCode, output.Result, error.Result, clock.Elapsed);
+    }
+
+    private static string DotNet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+}

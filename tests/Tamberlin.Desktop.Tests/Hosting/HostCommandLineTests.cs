@@ -1,0 +1,73 @@
+using System.CommandLine;
+using Tamberlin.Desktop.Hosting;
+
+namespace Tamberlin.Desktop.Tests.Hosting;
+
+public sealed class HostCommandLineTests
+{
+    private static (int code, HostOptions? options, string output) Run(params string[] args)
+    {
+        HostOptions? seen = null;
+        var output = new StringWriter();
+        var config = new InvocationConfiguration { Output = output, Error = output };
+        int code = HostCommandLine.Run(args, o => { seen = o; return 0; }, config);
+        return (code, seen, output.ToString());
+    }
+
+    [Fact]
+    public void The_plain_command_plays_with_the_defaults()
+    {
+        var (code, options, _) = Run();
+        Assert.Equal(0, code);
+        Assert.NotNull(options);
+        Assert.Equal(new WindowSize(540, 960), options.Size);
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.QuitAfter);
+        Assert.Null(options.Seed);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_session()
+    {
+        var (code, options, _) = Run("--data-dir", "/tmp/x", "--size", "720x1280", "--screenshot", "a.png",
+            "--screenshot-at", "1.5", "--quit-after", "3", "--seed", "42");
+        Assert.Equal(0, code);
+        Assert.Equal(new HostOptions
+        {
+            DataDirectory = "/tmp/x",
+            Size = new WindowSize(720, 1280),
+            ScreenshotPath = "a.png",
+            ScreenshotAt = 1.5,
+            QuitAfter = 3,
+            Seed = 42,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--size", "big")]
+    [InlineData("--size", "540x")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--quit-after", "0")]
+    [InlineData("--quit-after", "-1")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--seed", "x")]
+    [InlineData("--screenshot-at", "2")]
+    [InlineData("extra")]
+    public void A_bad_command_line_prints_the_usage_and_does_not_play(params string[] args)
+    {
+        var (code, options, output) = Run(args);
+        Assert.Equal(HostExitCodes.BadCommandLine, code);
+        Assert.Null(options);
+        Assert.Contains("Usage", output);
+        Assert.Contains("--data-dir", output);
+    }
+
+    [Fact]
+    public void A_bad_size_says_what_it_wants()
+    {
+        var (_, _, output) = Run("--size", "big");
+        Assert.Contains("WIDTHxHEIGHT", output);
+    }
+}

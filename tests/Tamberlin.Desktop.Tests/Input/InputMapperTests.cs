@@ -1,0 +1,142 @@
+using System.Numerics;
+using Tamberlin.Desktop.Input;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Tests.Input;
+
+public sealed class InputMapperTests
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly RawInput raw = new() { windowWidth = 540, windowHeight = 960 };
+    private readonly InputMapper mapper = new();
+    private readonly InputFrame next = new();
+
+    /// <summary>One frame: map, hand back a copy of what the engine would snapshot, clear as the engine does.</summary>
+    private (List<Touch> touches, InputFrame frame) Frame1()
+    {
+        mapper.Fill(raw, Frame, next);
+        var touches = new List<Touch>(next.touches);
+        var copy = new InputFrame { acceleration = next.acceleration, mousePosition = next.mousePosition, mouseHeld = next.mouseHeld, mouseDown = next.mouseDown, mouseUp = next.mouseUp };
+        copy.keysDown.UnionWith(next.keysDown);
+        copy.keysHeld.UnionWith(next.keysHeld);
+        copy.keysUp.UnionWith(next.keysUp);
+        next.Clear();
+        raw.ClearEdges();
+        return (touches, copy);
+    }
+
+    [Fact]
+    public void The_mouse_is_a_finger_in_pixels_with_y_up()
+    {
+        raw.mouse = new Vector2(100f, 900f);
+        raw.mouseHeld = raw.mousePressed = RawInput.LeftButton;
+        var began = Frame1();
+        raw.mouse = new Vector2(110f, 880f);
+        var moved = Frame1();
+        var still = Frame1();
+        raw.mouseHeld = 0;
+        raw.mouseReleased = RawInput.LeftButton;
+        var ended = Frame1();
+        var after = Frame1();
+
+        Assert.Equal(TouchPhase.Began, Assert.Single(began.touches).phase);
+        Assert.Equal(new Vector2(100f, 60f), began.touches[0].position);
+        Assert.Equal(1, began.frame.mouseDown);
+        Assert.Equal(TouchPhase.Moved, Assert.Single(moved.touches).phase);
+        Assert.Equal(new Vector2(10f, 20f), moved.touches[0].deltaPosition);
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(still.touches).phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(ended.touches).phase);
+        Assert.Equal(1, ended.frame.mouseUp);
+        Assert.Empty(after.touches);
+    }
+
+    [Fact]
+    public void A_click_inside_one_frame_still_begins_and_then_ends()
+    {
+        raw.mouse = new Vector2(50f, 50f);
+        raw.mousePressed = raw.mouseReleased = RawInput.LeftButton;
+        var first = Frame1();
+        var second = Frame1();
+        Assert.Equal(TouchPhase.Began, Assert.Single(first.touches).phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(second.touches).phase);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.UpArrow, 1)]
+    [InlineData(KeyCode.W, 1)]
+    [InlineData(KeyCode.Space, 1)]
+    [InlineData(KeyCode.DownArrow, -1)]
+    [InlineData(KeyCode.S, -1)]
+    public void A_jump_or_slide_key_makes_a_quick_vertical_stroke(KeyCode key, int direction)
+    {
+        raw.SetKey(key, held: true, pressed: true);
+        var frames = Enumerable.Range(0, 5).Select(_ => Frame1().touches).ToList();
+
+        var stroke = frames.Take(4).Select(Assert.Single).ToList();
+        Assert.Empty(frames[4]);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Moved, TouchPhase.Ended], stroke.Select(t => t.phase));
+        var start = stroke[0].position;
+        Assert.Equal(new Vector2(270f, 480f), start);
+        var travel = stroke[2].position - start;
+        Assert.Equal(0f, travel.X);
+        Assert.Equal(SwipeSynthesizer.StrokeLength * direction, travel.Y);
+    }
+
+    [Fact]
+    public void The_gamepad_buttons_jump_and_slide_too()
+    {
+        raw.padJumpPressed = true;
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame1().touches).phase);
+        var up = Frame1().touches[0];
+        Assert.True(up.deltaPosition.Y > 0f);
+    }
+
+    [Fact]
+    public void No_stroke_is_made_up_while_a_real_finger_is_down()
+    {
+        raw.mouse = new Vector2(10f, 10f);
+        raw.mouseHeld = raw.mousePressed = RawInput.LeftButton;
+        Frame1();
+        raw.SetKey(KeyCode.UpArrow, held: true, pressed: true);
+        var frames = Enumerable.Range(0, 4).Select(_ => Frame1().touches).ToList();
+        Assert.All(frames, f => Assert.Equal(MouseTouch.FingerId, Assert.Single(f).fingerId));
+    }
+
+    [Fact]
+    public void Keys_arrive_as_the_engine_codes_with_the_back_key_as_escape()
+    {
+        raw.SetKey(KeyCode.Escape, held: true, pressed: true);
+        raw.SetKey(KeyCode.P, held: true, pressed: true);
+        var down = Frame1().frame;
+        raw.SetKey(KeyCode.Escape, held: false, released: true);
+        raw.SetKey(KeyCode.P, held: true);
+        var later = Frame1().frame;
+
+        Assert.Equal([KeyCode.Escape, KeyCode.P], down.keysDown.Order());
+        Assert.Contains(KeyCode.Escape, later.keysUp);
+        Assert.Equal([KeyCode.P], later.keysHeld);
+        Assert.Empty(later.keysDown);
+    }
+
+    [Fact]
+    public void Held_steering_tilts_the_phone_within_a_fifth_of_a_second_and_levels_again()
+    {
+        Assert.Equal(new Vector3(0f, 0f, -1f), Frame1().frame.acceleration);
+        raw.SetKey(KeyCode.RightArrow, held: true, pressed: true);
+        var ramp = Enumerable.Range(0, 12).Select(_ => Vector3.Normalize(Frame1().frame.acceleration).X).ToList();
+
+        Assert.True(ramp[0] > 0f && ramp[0] < ramp[^1], "the tilt eases in");
+        Assert.Equal(ramp[^1], ramp[9], 5);
+        // The game steers by normalised x × 3.5: full tilt must reach well past half of that.
+        Assert.InRange(ramp[^1], 0.55f, 0.75f);
+
+        raw.SetKey(KeyCode.RightArrow, held: false, released: true);
+        for (int i = 0; i < 12; i++) Frame1();
+        Assert.Equal(new Vector3(0f, 0f, -1f), Frame1().frame.acceleration);
+
+        raw.SetKey(KeyCode.A, held: true);
+        for (int i = 0; i < 12; i++) Frame1();
+        Assert.Equal(-ramp[^1], Vector3.Normalize(Frame1().frame.acceleration).X, 5);
+    }
+}
