@@ -81,13 +81,27 @@ public abstract class Behaviour : EngineObject
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this component after <paramref name="delay"/> game seconds.</summary>
     public void Invoke(string methodName, float delay) => GameEngine.Current.Invokes.Schedule(this, methodName, delay, -1f);
 
-    public void Invoke(Action method, float delay) => Invoke(method.Method.Name, delay);
+    public void Invoke(Action method, float delay) => Invoke(OwnMethodName(method), delay);
 
-    /// <summary>Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> game seconds.</summary>
+    /// <summary>
+    /// Calls the method after <paramref name="delay"/> and then every <paramref name="repeatRate"/> game
+    /// seconds, keeping to that schedule (a long frame catches up on the calls it missed). A rate shorter
+    /// than the usual frame gives one call per frame instead of several, so a method that steps by
+    /// <see cref="Time.deltaTime"/> keeps the same pace at any frame rate up to one frame per rate.
+    /// </summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
         GameEngine.Current.Invokes.Schedule(this, methodName, delay, repeatRate);
 
-    public void InvokeRepeating(Action method, float delay, float repeatRate) => InvokeRepeating(method.Method.Name, delay, repeatRate);
+    public void InvokeRepeating(Action method, float delay, float repeatRate) => InvokeRepeating(OwnMethodName(method), delay, repeatRate);
+
+    // Calls go by name on this component, so a method of another object or a lambda would call the wrong thing.
+    private string OwnMethodName(Action method)
+    {
+        if (ReferenceEquals(method.Target, this)) return method.Method.Name;
+        var owner = method.Target?.ToString() ?? method.Method.DeclaringType?.Name ?? "no object";
+        throw new ArgumentException(
+            $"{this} can only schedule its own methods by name; \"{method.Method.Name}\" belongs to {owner}", nameof(method));
+    }
 
     public void CancelInvoke() => GameEngine.Current.Invokes.Cancel(this, null);
 

@@ -65,7 +65,12 @@ internal sealed class CallbackSet
         var method = FindMethod(target.GetType(), name)
             ?? throw new MissingMethodException($"{target.GetType().Name} has no parameterless method \"{name}\" to call by name");
         if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(target);
-        // A routine method called by name starts as a routine, as the engine does for Invoke of an iterator.
+        // A routine method called by name starts as a timed routine of its component.
+        if (typeof(System.Collections.IEnumerator).IsAssignableFrom(method.ReturnType))
+        {
+            var routine = method.CreateDelegate<Func<System.Collections.IEnumerator>>(target);
+            return () => target.StartCoroutine(routine());
+        }
         return () => method.Invoke(target, null);
     }
 }

@@ -8,6 +8,9 @@ public abstract class EngineObject
 {
     [NonSerialized] internal bool destroyed;
 
+    // Destroy was called without a delay; the object goes at the end of the frame.
+    [NonSerialized] internal bool destroyPending;
+
     public virtual string name { get; set; } = "";
 
     /// <summary>False once the engine has destroyed the object.</summary>
@@ -22,6 +25,14 @@ public abstract class EngineObject
         if (obj is null || obj.destroyed) return;
         GameEngine.Current.Lifecycle.Destroy(obj, delay);
     }
+
+    /// <summary>The first enabled component of type <typeparamref name="T"/> on an active object of the loaded scenes.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        GameEngine.Current.Lifecycle.FindObjectOfType<T>(includeInactive);
+
+    /// <summary>Every enabled component of type <typeparamref name="T"/> on active objects, depth first from the roots.</summary>
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
+        GameEngine.Current.Lifecycle.FindObjectsOfType<T>(includeInactive);
 
     /// <summary>Clones a template or a scene object, with every internal reference remapped into the copy.</summary>
     public static T Instantiate<T>(T original) where T : EngineObject => Cloner.Instantiate(original, null, null, null);

@@ -98,6 +98,7 @@ public sealed class GameEngine
         clock.realtimeSinceStartup += dt;
         var scaled = dt * clock.timeScale;
         clock.time += scaled;
+        clock.SmoothFrame(scaled);
 
         Input.TakeSnapshot();
         Scenes.ProcessPending();

@@ -121,7 +121,7 @@ public sealed class Lifecycle
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             var c = pendingStarts[i];
-            if (c.destroyed || c.started || !c.enableDelivered) continue;
+            if (c.destroyed || c.started || !c.enableDelivered || DestroyPending(c)) continue;
             c.started = true;
             if (c.callbacks.Start) Call(c, static b => b.Start());
         }
@@ -197,6 +197,23 @@ public sealed class Lifecycle
             return;
         }
         if (!pendingDestroys.Contains(obj)) pendingDestroys.Add(obj);
+        var marked = obj is Transform t ? t.gameObject : obj;
+        marked.destroyPending = true;
+    }
+
+    /// <summary>
+    /// The component or one of its objects' chain is to be destroyed at the end of this frame. Such a
+    /// component gets no first frame: a duplicate that removes itself in Awake does nothing more.
+    /// </summary>
+    private bool DestroyPending(Behaviour c)
+    {
+        if (pendingDestroys.Count == 0) return false;
+        if (c.destroyPending) return true;
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.destroyPending) return true;
+        }
+        return false;
     }
 
     internal void ProcessTimedDestroys()

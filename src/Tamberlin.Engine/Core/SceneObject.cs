@@ -145,18 +145,27 @@ public sealed class SceneObject : EngineObject
         return component is not null;
     }
 
+    /// <summary>
+    /// The first component of type <typeparamref name="T"/> on this object or below it, depth first.
+    /// Without <paramref name="includeInactive"/> an object whose own flag is off is skipped with its
+    /// subtree, this object included; the flags above this object are not looked at, so the search
+    /// answers the same for a template or an inactive branch as for the live scene.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (includeInactive || activeInHierarchy || isTemplate)
+        if (!includeInactive && !activeSelf) return null;
+        return FindInChildren<T>(this, includeInactive);
+    }
+
+    private static T? FindInChildren<T>(SceneObject go, bool includeInactive) where T : class
+    {
+        var own = go.GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in go.transform.Children)
         {
-            var own = GetComponent<T>();
-            if (own is not null) return own;
-        }
-        foreach (var child in transform.Children)
-        {
-            var go = child.gameObject;
-            if (!includeInactive && !go.activeSelf) continue;
-            var found = go.GetComponentInChildren<T>(includeInactive);
+            var c = child.gameObject;
+            if (c.destroyed || (!includeInactive && !c.activeSelf)) continue;
+            var found = FindInChildren<T>(c, includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -182,21 +191,29 @@ public sealed class SceneObject : EngineObject
         return [.. list];
     }
 
+    /// <summary>
+    /// Every component of type <typeparamref name="T"/> on this object and below it, depth first,
+    /// disabled components included; which objects count is as for <see cref="GetComponentInChildren{T}"/>.
+    /// </summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        CollectInChildren(this, includeInactive, list);
+        if (includeInactive || activeSelf) CollectInChildren(this, includeInactive, list);
         return [.. list];
     }
 
     private static void CollectInChildren<T>(SceneObject go, bool includeInactive, List<T> into) where T : class
     {
-        if (!includeInactive && !go.activeSelf) return;
         foreach (var c in go.components)
         {
             if (!c.destroyed && c is T t) into.Add(t);
         }
-        foreach (var child in go.transform.Children) CollectInChildren(child.gameObject, includeInactive, into);
+        foreach (var child in go.transform.Children)
+        {
+            var c = child.gameObject;
+            if (c.destroyed || (!includeInactive && !c.activeSelf)) continue;
+            CollectInChildren(c, includeInactive, into);
+        }
     }
 
     // ---- finding ---------------------------------------------------------------------

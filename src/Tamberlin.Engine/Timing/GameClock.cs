@@ -8,6 +8,9 @@ public sealed class GameClock
     /// <summary>Largest frame time the engine accepts, so a stall does not become a leap.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
 
+    // Weight of the newest frame in the smoothed frame time.
+    private const float SmoothingWeight = 0.2f;
+
     private float scale = 1f;
 
     /// <summary>Scaled seconds since start (double, so long sessions keep their precision).</summary>
@@ -22,11 +25,17 @@ public sealed class GameClock
 
     public float unscaledDeltaTime { get; internal set; }
 
+    /// <summary>The scaled frame time averaged over the last frames, so one uneven frame does not jolt a motion.</summary>
+    public float smoothDeltaTime { get; private set; }
+
     public float fixedDeltaTime => FixedStep;
 
     public int frameCount { get; internal set; }
 
     public bool inFixedTimeStep { get; internal set; }
+
+    internal void SmoothFrame(float scaledDeltaTime) =>
+        smoothDeltaTime = frameCount <= 1 ? scaledDeltaTime : smoothDeltaTime + (scaledDeltaTime - smoothDeltaTime) * SmoothingWeight;
 
     public float timeScale
     {
@@ -51,6 +60,8 @@ public static class Time
     public static float deltaTime => Clock.deltaTime;
 
     public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+
+    public static float smoothDeltaTime => Clock.smoothDeltaTime;
 
     public static float fixedDeltaTime => Clock.fixedDeltaTime;
 

@@ -2,7 +2,11 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// Delayed and repeating calls by method name. They count scaled game time, keep firing while
-/// their object is inactive, and are dropped when their component is destroyed.
+/// their object is inactive, and are dropped when their component is destroyed. A repeating call
+/// keeps its schedule and catches up after a long frame, unless its rate is shorter than the usual
+/// frame (<see cref="GameClock.smoothDeltaTime"/>): then it fires once per frame, next one rate
+/// later, so a call that steps by the frame time moves at one frame time per frame whatever the
+/// frame rate, instead of several steps in some frames.
 /// </summary>
 public sealed class InvokeScheduler
 {
@@ -71,7 +75,9 @@ public sealed class InvokeScheduler
     /// <summary>Fires every call that is due by now, earliest first; repeating calls catch up on missed periods.</summary>
     internal void RunDue()
     {
-        var now = engine.Clock.time + 1e-9;
+        var clock = engine.Clock;
+        var now = clock.time + 1e-9;
+        float frame = clock.smoothDeltaTime;
         running = true;
         while (true)
         {
@@ -82,8 +88,9 @@ public sealed class InvokeScheduler
             }
             if (next is null) break;
             if (next.target.destroyed) { next.cancelled = true; continue; }
-            if (next.repeat > 0f) next.due += next.repeat;
-            else next.cancelled = true;
+            if (next.repeat <= 0f) next.cancelled = true;
+            else if (next.repeat < frame) next.due = clock.time + next.repeat;
+            else next.due += next.repeat;
             engine.Lifecycle.Call(next.target, next.call);
         }
         running = false;

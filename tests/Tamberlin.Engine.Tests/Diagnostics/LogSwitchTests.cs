@@ -1,0 +1,29 @@
+using Tamberlin.Engine;
+using Tamberlin.Engine.Tests.Presentation;
+
+namespace Tamberlin.Engine.Tests.Diagnostics;
+
+public sealed class LogSwitchTests
+{
+    [Fact]
+    public void The_off_switch_silences_the_game_s_lines_and_engine_warnings_but_not_host_notices()
+    {
+        using var log = new LogCapture();
+        try
+        {
+            Log.Enabled = false;
+            Log.Info("TesselUtilities : Ads are Hidden");
+            Log.Warning("Animator has no bool");
+            Log.Error("failed");
+            Log.Notice("No audio device; the game runs silent");
+            Log.Enabled = true;
+            Log.Info("Achievement Activate");
+        }
+        finally
+        {
+            Log.Enabled = true;
+        }
+
+        Assert.Equal(["No audio device; the game runs silent", "Achievement Activate"], log.Lines);
+    }
+}
