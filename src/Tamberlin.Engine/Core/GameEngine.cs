@@ -12,6 +12,9 @@ public sealed class GameEngine
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        // A new engine replaces the old one (tests make one per test): the old scene is gone, so single
+        // instances still held in static fields must fail the existence test.
+        current?.Lifecycle.Abandon();
         current = this;
         Clock = new GameClock();
         Random = new RandomSource(options.Seed);

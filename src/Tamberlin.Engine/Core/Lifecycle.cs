@@ -293,6 +293,18 @@ public sealed class Lifecycle
         engine.Routines.StopAll(c);
     }
 
+    /// <summary>Marks every object of this engine destroyed, without callbacks: the engine is being replaced.</summary>
+    internal void Abandon()
+    {
+        foreach (var go in AllObjects(includeInactive: true).ToArray())
+        {
+            go.destroyed = true;
+            go.transform.destroyed = true;
+            foreach (var c in go.Components) c.destroyed = true;
+        }
+        roots.Clear();
+    }
+
     // ---- finding ---------------------------------------------------------------------
 
     internal SceneObject? FindByName(string nameOrPath)

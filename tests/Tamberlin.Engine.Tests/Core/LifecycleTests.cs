@@ -181,4 +181,18 @@ public sealed class LifecycleTests
         Assert.NotNull(engine.Lifecycle.FindObjectOfType<Spawner>());
         Assert.Null(engine.Lifecycle.FindObjectOfType<Probe>());
     }
+
+    [Fact]
+    public void A_new_engine_leaves_the_objects_of_the_old_one_destroyed()
+    {
+        _ = EngineFixture.NewEngine();
+        var old = new SceneObject("manager");
+        var component = old.AddComponent<Spawner>();
+
+        _ = EngineFixture.NewEngine();
+
+        Assert.False(EngineObject.Exists(old));
+        Assert.False(EngineObject.Exists(component));
+        Assert.Null(SceneObject.Find("manager"));
+    }
 }
