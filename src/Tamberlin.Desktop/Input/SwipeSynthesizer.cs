@@ -5,14 +5,14 @@ namespace Tamberlin.Desktop.Input;
 
 /// <summary>
 /// Turns a jump or slide key into the quick vertical finger stroke a phone would see: a touch that
-/// begins, moves 100 px and then 200 px up (or down) on the next two frames, and ends on the frame after.
-/// It is judged like a real stroke, on the frames it moved.
+/// begins, moves 200 px up (or down) on the next frame, and ends on the frame after. One moved frame,
+/// because the game judges a stroke on every frame it moves: a key press is one jump, one slide sound.
 /// </summary>
 internal sealed class SwipeSynthesizer
 {
     public const int FingerId = 1;
     public const float StrokeLength = 200f;
-    private const int MoveFrames = 2;
+    private const int MoveFrames = 1;
 
     private int frame = -1;
     private float direction;

@@ -71,14 +71,15 @@ public sealed class InputMapperTests
     public void A_jump_or_slide_key_makes_a_quick_vertical_stroke(KeyCode key, int direction)
     {
         raw.SetKey(key, held: true, pressed: true);
-        var frames = Enumerable.Range(0, 5).Select(_ => Frame1().touches).ToList();
+        var frames = Enumerable.Range(0, 4).Select(_ => Frame1().touches).ToList();
 
-        var stroke = frames.Take(4).Select(Assert.Single).ToList();
-        Assert.Empty(frames[4]);
-        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Moved, TouchPhase.Ended], stroke.Select(t => t.phase));
+        // One moved frame: the game judges a stroke on every frame it moves, so one press is one jump.
+        var stroke = frames.Take(3).Select(Assert.Single).ToList();
+        Assert.Empty(frames[3]);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended], stroke.Select(t => t.phase));
         var start = stroke[0].position;
         Assert.Equal(new Vector2(270f, 480f), start);
-        var travel = stroke[2].position - start;
+        var travel = stroke[1].position - start;
         Assert.Equal(0f, travel.X);
         Assert.Equal(SwipeSynthesizer.StrokeLength * direction, travel.Y);
     }
