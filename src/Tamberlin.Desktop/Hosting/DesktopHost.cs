@@ -6,6 +6,8 @@ using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Platform;
 using Tamberlin.Desktop.Rendering;
 using Tamberlin.Engine;
+using Tamberlin.Game.Autoplay;
+using Tamberlin.Game.Content;
 
 namespace Tamberlin.Desktop.Hosting;
 
@@ -17,9 +19,6 @@ namespace Tamberlin.Desktop.Hosting;
 /// </summary>
 internal sealed class DesktopHost(HostOptions options)
 {
-    /// <summary>The scene the game starts with once it registers its scenes.</summary>
-    public const string GameFirstScene = "Loading";
-
     public int Run()
     {
         Func<string, string?> environment = Environment.GetEnvironmentVariable;
@@ -87,9 +86,11 @@ internal sealed class DesktopHost(HostOptions options)
                 Services = services,
             });
             using var renderer = new FrameRenderer();
-            StartFirstScene(engine);
-            Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner));
+            StartFirstScene(engine, options.Scene);
+            var stats = options.FrameStats ? new FrameStats() : null;
+            Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner), stats);
             engine.Shutdown();
+            if (stats is not null) Console.WriteLine($"Frame stats: {stats.Summary()}");
             return HostExitCodes.Normal;
         }
         finally
@@ -98,31 +99,34 @@ internal sealed class DesktopHost(HostOptions options)
         }
     }
 
-    private static void StartFirstScene(GameEngine engine)
+    private static void StartFirstScene(GameEngine engine, string? requested)
     {
-        if (engine.Scenes.IsRegistered(GameFirstScene))
-        {
-            engine.Scenes.LoadNow(GameFirstScene);
-            return;
-        }
+        GameScenes.Register(engine);
         RendererFixture.Register(engine);
-        engine.Scenes.LoadNow(RendererFixture.SceneName);
+        var scene = requested ?? GameScenes.First;
+        if (!engine.Scenes.IsRegistered(scene))
+            throw new HostStartException($"--scene: there is no scene \"{scene}\" (scenes: {GameScenes.First}, {RendererFixture.SceneName})", HostExitCodes.BadCommandLine);
+        engine.Scenes.LoadNow(scene);
     }
 
-    private void Loop(Session session)
+    private void Loop(Session session, FrameStats? stats)
     {
         var (engine, window, renderer, audio, screenshots, banner) = session;
         var raw = new RawInput();
         var mapper = new InputMapper();
+        var autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         var timer = new SessionTimer(options);
+        var pacer = new FramePacer(GameWindow.RefreshRate);
         var clock = Stopwatch.StartNew();
+        double lastFrame = 0;
         bool minimized = false;
 
         while (!Raylib.WindowShouldClose())
         {
             double elapsed = clock.Elapsed.TotalSeconds;
             bool ending = timer.QuitDue(elapsed);
-            float dt = Raylib.GetFrameTime();
+            float dt = engine.Clock.frameCount == 0 ? 1f / 60f : (float)(elapsed - lastFrame);
+            lastFrame = elapsed;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameWindow.ToggleFullscreen();
             if (Raylib.IsWindowMinimized() != minimized)
@@ -136,6 +140,7 @@ internal sealed class DesktopHost(HostOptions options)
             engine.ScreenHeight = height;
             RaylibInputSource.Read(raw);
             mapper.Fill(raw, dt, engine.Input.Next);
+            autoPlayer?.Update(engine, dt);
             engine.Step(dt);
             audio?.Update();
 
@@ -152,7 +157,11 @@ internal sealed class DesktopHost(HostOptions options)
             screenshots.CapturePending(engine, renderer, width, height);
             Raylib.EndDrawing();
 
+            // A frame's time is what it takes to make and show it, not the wait for the next one;
+            // the first frame carries the start-up and is left out.
+            if (stats is not null && engine.Clock.frameCount > 1) stats.Add((clock.Elapsed.TotalSeconds - elapsed) * 1000.0);
             if (ending || engine.QuitRequested) break;
+            pacer.WaitForNextFrame(clock, elapsed);
         }
     }
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Tamberlin.Desktop.Hosting;
 
-/// <summary>The one window: resizable, portrait by default, multisampled when the driver can.</summary>
+/// <summary>The one window: resizable, portrait by default.</summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Tamberlin";
@@ -15,7 +15,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or throws the one-line "needs a display" start failure.</summary>
     public static GameWindow Open(WindowSize size, bool vsync)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: with software rendering it costs four times the fill for the whole frame.
+        var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
@@ -24,13 +25,17 @@ internal sealed class GameWindow : IDisposable
         // Escape is the phone's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        if (vsync)
-        {
-            // Where the driver ignores vsync (virtual displays), cap at the display's rate instead of spinning.
-            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate is >= 30 and <= 500 ? rate : 60);
-        }
         return new GameWindow();
+    }
+
+    /// <summary>The display's refresh rate, 60 where the driver does not say.</summary>
+    public static int RefreshRate
+    {
+        get
+        {
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            return rate is >= 30 and <= 500 ? rate : 60;
+        }
     }
 
     public int Width => Raylib.GetScreenWidth();

@@ -53,9 +53,26 @@ internal static class HostCommandLine
             CustomParser = r => ParseSeconds(r, allowZero: false),
         };
 
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start this scene instead of the game's first one (MainLevel, RendererFixture)",
+            HelpName = "NAME",
+            Recursive = true,
+        };
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "A built-in player presses Play and keeps playing",
+            Recursive = true,
+        };
+        var frameStats = new Option<bool>("--frame-stats")
+        {
+            Description = "At exit, print the number of frames and the median and 99th-percentile frame time",
+            Recursive = true,
+        };
+
         var root = new RootCommand("Tamberlin, an endless runner. The plain command plays.")
         {
-            dataDir, size, seed, screenshot, screenshotAt, quitAfter,
+            dataDir, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, frameStats,
         };
         root.Validators.Add(result =>
         {
@@ -70,6 +87,9 @@ internal static class HostCommandLine
             ScreenshotPath = parse.GetValue(screenshot),
             ScreenshotAt = parse.GetValue(screenshotAt),
             QuitAfter = parse.GetValue(quitAfter),
+            Scene = parse.GetValue(scene),
+            Autoplay = parse.GetValue(autoplay),
+            FrameStats = parse.GetValue(frameStats),
         }));
         return root;
     }

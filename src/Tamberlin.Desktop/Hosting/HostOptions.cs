@@ -14,4 +14,13 @@ internal sealed record HostOptions
     public double? QuitAfter { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>The scene to start with instead of the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>The built-in player plays.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Print the frame count and frame-time figures at exit.</summary>
+    public bool FrameStats { get; init; }
 }

@@ -12,7 +12,7 @@ public sealed class WindowTests(ITestOutputHelper output)
     {
         using var data = new TempDataFolder();
         var shot = data.File("shot.png");
-        var run = GameProcess.Run(["--data-dir", data.Path, "--screenshot", shot, "--screenshot-at", "2", "--quit-after", "3"]);
+        var run = GameProcess.Run(["--data-dir", data.Path, "--scene", "RendererFixture", "--screenshot", shot, "--screenshot-at", "2", "--quit-after", "3"]);
         output.WriteLine(run.ToString());
         Assert.Equal(0, run.ExitCode);
         Assert.True(File.Exists(shot), "no screenshot written");
@@ -70,7 +70,7 @@ public sealed class WindowTests(ITestOutputHelper output)
         new Random(3).NextBytes(junk);
         File.WriteAllBytes(data.File("prefs.db"), junk);
 
-        var run = GameProcess.Run(["--data-dir", data.Path, "--quit-after", "2"]);
+        var run = GameProcess.Run(["--data-dir", data.Path, "--scene", "RendererFixture", "--quit-after", "2"]);
         output.WriteLine(run.ToString());
         Assert.Equal(0, run.ExitCode);
         var aside = Assert.Single(Directory.GetFiles(data.Path, "prefs.db.damaged-*"));

@@ -1,0 +1,35 @@
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// The look around the path: blue sky fading to a pale horizon, a warm sun from behind the camera's
+/// right shoulder, and fog in the horizon's colour that swallows the far end of the road.
+/// </summary>
+internal static class BeachAtmosphere
+{
+    /// <summary>Linear fog from here...</summary>
+    public const float FogStart = 30f;
+
+    /// <summary>...to full at here: the road's far end is never nearer than about 110 units.</summary>
+    public const float FogEnd = 100f;
+
+    public static void Apply(RenderSettings settings)
+    {
+        settings.skybox = new Material("Beach Sky", MaterialKind.Sky) { color = Palette.SkyTop, horizonColor = Palette.SkyHorizon };
+        settings.ambientLight = Palette.Ambient;
+        settings.fog = true;
+        settings.fogMode = FogMode.Linear;
+        settings.fogColor = Palette.SkyHorizon;
+        settings.fogStartDistance = FogStart;
+        settings.fogEndDistance = FogEnd;
+    }
+
+    public static Light Sun()
+    {
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = Palette.Sun;
+        sun.intensity = 0.95f;
+        sun.transform.eulerAngles = new Vector3(48f, -35f, 0f);
+        return sun;
+    }
+}

@@ -1,0 +1,211 @@
+using Tamberlin.Game.Run;
+
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// The beach chunk templates. Each is a boardwalk through dunes between two seas, dressed with its
+/// own mix of palms, fences, rocks, umbrellas and grass, all merged into one mesh per material
+/// when the template is built. The first is the opening chunk (tag "1"): it starts a run empty.
+/// </summary>
+internal static class BeachChunks
+{
+    public const string OpeningTag = "1";
+    public const int VariantCount = 4;
+
+    private static readonly Lazy<Mesh[]> boardwalks = new(() => PerSection(s => BeachGround.Boardwalk(BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
+    private static readonly Lazy<Mesh[]> leftSeas = new(() => PerSection(s => BeachGround.Sea(-1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
+    private static readonly Lazy<Mesh[]> rightSeas = new(() => PerSection(s => BeachGround.Sea(1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
+    private static readonly Lazy<Mesh[]> waves = new(() => [BeachGround.WaveSide(-1), BeachGround.WaveSide(1)]);
+    private static readonly Lazy<Mesh[][]> sands = new(() =>
+        [.. Enumerable.Range(0, VariantCount).Select(v => PerSection(s => BeachGround.Sand(v, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))))]);
+
+    /// <summary>All variants, the opening one first, each filled with the given coin patterns.</summary>
+    public static SceneObject[] Build(SceneObject[] coinPatterns) =>
+        [.. Enumerable.Range(0, VariantCount).Select(v => Chunk(v, coinPatterns))];
+
+    private static SceneObject Chunk(int variant, SceneObject[] coinPatterns)
+    {
+        var root = SceneObject.CreateTemplate($"Beach Chunk {variant}");
+        if (variant == 0) root.tag = OpeningTag;
+
+        var scenery = new SceneObject("Scenery", root.transform);
+        Dress(variant, scenery.transform);
+
+        var wave = new SceneObject("wave", root.transform);
+        for (int i = 0; i < 2; i++)
+        {
+            var side = new SceneObject(i == 0 ? "Wave Left" : "Wave Right", wave.transform);
+            var r = side.AddComponent<MeshRenderer>();
+            r.mesh = waves.Value[i];
+            r.sharedMaterial = BeachMaterials.Sea;
+            side.AddComponent<WaveSwell>().side = i == 0 ? -1f : 1f;
+        }
+
+        var chunk = root.AddComponent<Path_Chunk>();
+        chunk.coins = coinPatterns;
+        chunk.Coinspawner = Place(root, "Coinspawner", new Vector3(0f, BeachLayout.RoadY, 12f + 6f * variant % 14f));
+        chunk.wordSpawner = Place(root, "wordSpawner", new Vector3(0f, BeachLayout.RoadY, 78f));
+        chunk.PowerUpSpawnPos =
+        [
+            Place(root, "PowerUpSpawnPos 0", new Vector3(-0.55f, BeachLayout.RoadY, 64f)).gameObject,
+            Place(root, "PowerUpSpawnPos 1", new Vector3(0f, BeachLayout.RoadY, 72f)).gameObject,
+            Place(root, "PowerUpSpawnPos 2", new Vector3(0.55f, BeachLayout.RoadY, 84f)).gameObject,
+        ];
+        chunk.powerUps = [];
+        chunk.wave = wave;
+        return root;
+    }
+
+    private static Transform Place(SceneObject root, string name, Vector3 local)
+    {
+        var t = new SceneObject(name, root.transform).transform;
+        t.localPosition = local;
+        return t;
+    }
+
+    // Builds the variant's ground and props as separate pieces on scratch templates, one per section,
+    // merges each per material and moves the merged meshes under the chunk; the pieces are dropped
+    // with the scratches. The two seas stay apart from the rest so each is culled on its own.
+    private static void Dress(int variant, Transform scenery)
+    {
+        var scratches = new SceneObject[BeachLayout.Sections];
+        for (int s = 0; s < scratches.Length; s++)
+        {
+            scratches[s] = SceneObject.CreateTemplate("Scratch");
+            Piece(scratches[s], boardwalks.Value[s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
+            Piece(scratches[s], sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
+        }
+        var props = new Props(scratches, new Random(1000 + variant * 77));
+        switch (variant)
+        {
+            case 0:
+                props.Palms(spacing: 9f, near: 4.6f, far: 7.8f);
+                props.Fences(chance: 0.75f);
+                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 26, 3.6f, 8.6f, 0.8f, 1.3f);
+                props.Rocks(6, 8.5f, 10.5f, 0.6f, 1.1f);
+                break;
+            case 1:
+                props.Palms(spacing: 5.5f, near: 4.2f, far: 9f);
+                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 40, 3.4f, 9f, 0.8f, 1.5f);
+                props.Rocks(4, 8.8f, 10.5f, 0.5f, 0.9f);
+                break;
+            case 2:
+                props.Palms(spacing: 16f, near: 7f, far: 9f);
+                props.Umbrellas();
+                props.Rocks(8, 8f, 10.5f, 0.6f, 1.2f);
+                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 14, 3.6f, 8f, 0.8f, 1.2f);
+                break;
+            default:
+                props.Rocks(16, 4.5f, 10f, 1f, 2.2f);
+                props.Palms(spacing: 12f, near: 5f, far: 8f);
+                props.Fences(chance: 0.5f);
+                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 18, 3.6f, 8.6f, 0.8f, 1.3f);
+                break;
+        }
+
+        for (int s = 0; s < scratches.Length; s++)
+        {
+            var section = new SceneObject($"Section {s}", scenery);
+            var scratch = scratches[s].transform;
+            MeshCombiner.CombineRenderers(scratch);
+            var merged = new List<Transform>();
+            for (int i = 0; i < scratch.childCount; i++)
+            {
+                if (scratch.GetChild(i).name.StartsWith("Combined ", StringComparison.Ordinal)) merged.Add(scratch.GetChild(i));
+            }
+            foreach (var m in merged) m.SetParent(section.transform, false);
+            Renderer(section, "Sea Left", leftSeas.Value[s], BeachMaterials.Sea);
+            Renderer(section, "Sea Right", rightSeas.Value[s], BeachMaterials.Sea);
+        }
+    }
+
+    private static Mesh[] PerSection(Func<int, Mesh> build) => [.. Enumerable.Range(0, BeachLayout.Sections).Select(build)];
+
+    private static void Renderer(SceneObject parent, string name, Mesh mesh, Material material)
+    {
+        var r = new SceneObject(name, parent.transform).AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = material;
+    }
+
+    private static void Piece(SceneObject scratch, Mesh mesh, Material material, Vector3 position, float yaw, float scale)
+    {
+        var piece = new SceneObject(mesh.name, scratch.transform);
+        piece.transform.localPosition = position;
+        piece.transform.localEulerAngles = new Vector3(0f, yaw, 0f);
+        piece.transform.localScale = new Vector3(scale);
+        var renderer = piece.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = material;
+    }
+
+    /// <summary>Places a variant's props, each on the scratch of the section it stands in.</summary>
+    private sealed class Props(SceneObject[] scratches, Random rng)
+    {
+        public void Palms(float spacing, float near, float far)
+        {
+            int i = 0;
+            for (float z = BeachLayout.Start + 3f; z < BeachLayout.End - 3f; z += spacing * (0.7f + 0.6f * (float)rng.NextDouble()), i++)
+            {
+                float side = i % 2 == 0 ? -1f : 1f;
+                float x = side * (near + (far - near) * (float)rng.NextDouble());
+                var foot = new Vector3(x, BeachGround.GroundY(x) - 0.1f, z);
+                var (trunk, crown) = BeachProps.Palm(rng.Next(BeachProps.PalmVariants));
+                // Palms lean away from the road, towards the sea.
+                float yaw = side < 0 ? 180f : 0f;
+                yaw += (float)rng.NextDouble() * 50f - 25f;
+                float scale = 0.85f + 0.3f * (float)rng.NextDouble();
+                Put(trunk, BeachMaterials.Props, foot, yaw, scale);
+                Put(crown, BeachMaterials.Leaves, foot, yaw, scale);
+            }
+        }
+
+        public void Fences(float chance)
+        {
+            const float x = BeachLayout.RoadHalfWidth + 0.55f;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                for (float z = BeachLayout.Start + BeachProps.FenceLength * 0.5f; z < BeachLayout.End; z += BeachProps.FenceLength)
+                {
+                    if (rng.NextDouble() > chance) continue;
+                    Put(BeachProps.FencePiece, BeachMaterials.Props, new Vector3(side * x, BeachLayout.SandY - 0.05f, z), 0f, 1f);
+                }
+            }
+        }
+
+        public void Rocks(int count, float near, float far, float small, float large)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float x = (rng.Next(2) == 0 ? -1f : 1f) * (near + (far - near) * (float)rng.NextDouble());
+                float z = BeachLayout.Start + 2f + (float)rng.NextDouble() * (BeachLayout.Length - 4f);
+                float scale = small + (large - small) * (float)rng.NextDouble();
+                Put(BeachProps.Rock(rng.Next(BeachProps.RockVariants)), BeachMaterials.Props,
+                    new Vector3(x, BeachGround.GroundY(x) - 0.15f * scale, z), (float)rng.NextDouble() * 360f, scale);
+            }
+        }
+
+        public void Scatter(Mesh mesh, Material material, int count, float near, float far, float small, float large)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                float x = (rng.Next(2) == 0 ? -1f : 1f) * (near + (far - near) * (float)rng.NextDouble());
+                float z = BeachLayout.Start + 1f + (float)rng.NextDouble() * (BeachLayout.Length - 2f);
+                Put(mesh, material, new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f,
+                    small + (large - small) * (float)rng.NextDouble());
+            }
+        }
+
+        public void Umbrellas()
+        {
+            for (float z = 6f; z < BeachLayout.End - 6f; z += 13f + (float)rng.NextDouble() * 6f)
+            {
+                float x = (rng.Next(2) == 0 ? -1f : 1f) * (5.2f + (float)rng.NextDouble() * 1.5f);
+                Put(BeachProps.UmbrellaAndTowel, BeachMaterials.Props, new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f, 1f);
+            }
+        }
+
+        private void Put(Mesh mesh, Material material, Vector3 position, float yaw, float scale) =>
+            Piece(scratches[BeachLayout.SectionOf(position.Z)], mesh, material, position, yaw, scale);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// The ground of a beach chunk: the plank boardwalk, low dunes of sand down to a wet shore, the
+/// turquoise sea out to the fog, and the moving foam lines that make up the chunk's wave.
+/// </summary>
+internal static class BeachGround
+{
+    // Sand cross-section from the road's edge outwards: distance from the centre line, height, wetness.
+    private static readonly (float x, float y, float wet)[] Profile =
+    [
+        (RoadEdge, BeachLayout.SandY, 0f), (3.4f, BeachLayout.SandY + 0.05f, 0f), (5.2f, 9.05f, 0f),
+        (7.4f, 9f, 0f), (9.2f, 8.7f, 0.4f), (BeachLayout.ShoreX, 8.5f, 1f), (BeachLayout.ShoreX + 1.5f, 8.3f, 1f),
+    ];
+
+    private const float RoadEdge = BeachLayout.RoadHalfWidth + 0.05f;
+
+    public static Mesh Boardwalk(int firstRow, int endRow)
+    {
+        var b = new LowPolyMesh { uvTile = BeachLayout.RoadHalfWidth };
+        float y = BeachLayout.RoadY, bottom = y - BeachLayout.BoardwalkDepth, w = BeachLayout.RoadHalfWidth;
+        for (int row = firstRow; row < endRow; row++)
+        {
+            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
+            b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(w, y, z1), new Vector3(w, y, z0), Color.white, Vector3.UnitY);
+            var side = new Color(0.7f, 0.62f, 0.55f);
+            b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(-w, bottom, z1), new Vector3(-w, bottom, z0), side, -Vector3.UnitX);
+            b.Quad(new Vector3(w, y, z0), new Vector3(w, y, z1), new Vector3(w, bottom, z1), new Vector3(w, bottom, z0), side, Vector3.UnitX);
+        }
+        return b.Build("Boardwalk");
+    }
+
+    /// <summary>Dunes on both sides; <paramref name="seed"/> varies their bumps, never at the chunk's ends.</summary>
+    public static Mesh Sand(int seed, int firstRow, int endRow)
+    {
+        var b = new LowPolyMesh { uvTile = 3f };
+        for (int sign = -1; sign <= 1; sign += 2)
+        {
+            for (int row = firstRow; row < endRow; row++)
+            {
+                for (int k = 0; k < Profile.Length - 1; k++)
+                {
+                    var a = SandPoint(sign, row, k, seed);
+                    var c = SandPoint(sign, row + 1, k + 1, seed);
+                    var bb = SandPoint(sign, row + 1, k, seed);
+                    var d = SandPoint(sign, row, k + 1, seed);
+                    var ca = SandColor(k, row, seed);
+                    b.Triangle(a, bb, c, ca, Vector3.UnitY);
+                    b.Triangle(a, c, d, Color.Lerp(ca, SandColor(k + 1, row, seed), 0.5f), Vector3.UnitY);
+                }
+            }
+        }
+        return b.Build("Sand");
+    }
+
+    /// <summary>One side's sea over a range of rows (each side apart, so it is culled on its own).</summary>
+    public static Mesh Sea(int sign, int firstRow, int endRow)
+    {
+        var b = new LowPolyMesh { uvTile = 9f };
+        float[] xs = [BeachLayout.ShoreX - 0.5f, 14f, 20f, 30f, 42f, BeachLayout.SeaFarX];
+        for (int row = firstRow; row < endRow; row++)
+        {
+            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
+            for (int k = 0; k < xs.Length - 1; k++)
+            {
+                var c = Color.Lerp(Palette.SeaShallow, Palette.SeaDeep, Math.Min(1f, k / 3f));
+                b.Quad(new Vector3(sign * xs[k], BeachLayout.SeaY, z0), new Vector3(sign * xs[k], BeachLayout.SeaY, z1),
+                    new Vector3(sign * xs[k + 1], BeachLayout.SeaY, z1), new Vector3(sign * xs[k + 1], BeachLayout.SeaY, z0), c, Vector3.UnitY);
+            }
+        }
+        return b.Build("Sea");
+    }
+
+    /// <summary>One side's wave: a foam line on the shore and two crests further out, wavy along z.</summary>
+    public static Mesh WaveSide(int sign)
+    {
+        var b = new LowPolyMesh { uvTile = 6f };
+        (float x, float width, float alpha)[] lines = [(BeachLayout.ShoreX + 0.2f, 1.1f, 1f), (16f, 0.7f, 0.7f), (23f, 0.8f, 0.55f)];
+        foreach (var (x, width, strength) in lines)
+        {
+            for (int row = 0; row < BeachLayout.Rows; row++)
+            {
+                float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
+                float x0 = x + Ripple(z0, x), x1 = x + Ripple(z1, x);
+                float y = BeachLayout.SeaY + 0.06f;
+                var c = Color.Lerp(Palette.SeaShallow, Palette.Foam, strength);
+                b.Quad(new Vector3(sign * x0, y, z0), new Vector3(sign * x1, y, z1),
+                    new Vector3(sign * (x1 + width), y, z1), new Vector3(sign * (x0 + width), y, z0), c, Vector3.UnitY);
+            }
+        }
+        return b.Build(sign < 0 ? "Wave Left" : "Wave Right");
+    }
+
+    /// <summary>The dunes' height without their bumps at a distance from the centre line, for standing props on.</summary>
+    public static float GroundY(float x)
+    {
+        x = MathF.Abs(x);
+        for (int k = 0; k < Profile.Length - 1; k++)
+        {
+            var (x0, y0, _) = Profile[k];
+            var (x1, y1, _) = Profile[k + 1];
+            if (x <= x1) return y0 + (y1 - y0) * Math.Clamp((x - x0) / (x1 - x0), 0f, 1f);
+        }
+        return BeachLayout.SeaY;
+    }
+
+    // Whole periods over a chunk, so the foam lines meet at the chunk's ends.
+    private static float Ripple(float z, float x) =>
+        0.45f * MathF.Sin(MathF.Tau * 9f * (z - BeachLayout.Start) / BeachLayout.Length + x);
+
+    private static Vector3 SandPoint(int sign, int row, int k, int seed)
+    {
+        var (x, y, _) = Profile[k];
+        bool end = row == 0 || row >= BeachLayout.Rows;
+        bool edge = k == 0 || k == Profile.Length - 1;
+        if (!end && !edge)
+        {
+            y += (LowPolyMesh.Hash(seed * 7 + sign, row * 16 + k) - 0.35f) * 0.45f;
+            x += (LowPolyMesh.Hash(seed * 13 + sign, row * 16 + k) - 0.5f) * 0.6f;
+        }
+        return new Vector3(sign * x, y, BeachLayout.RowZ(row));
+    }
+
+    private static Color SandColor(int k, int row, int seed)
+    {
+        var dry = Color.Lerp(Palette.SandLight, Palette.SandDark, LowPolyMesh.Hash(seed + 77, row * 8 + k) * 0.6f);
+        return Color.Lerp(dry, Palette.SandWet, Profile[Math.Min(k, Profile.Length - 1)].wet);
+    }
+}

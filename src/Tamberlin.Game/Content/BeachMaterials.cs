@@ -1,0 +1,34 @@
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// The few materials all beach content shares, so merged scenery and coins cost one draw per
+/// material. Colours come from the vertex colours; the textures add grain on top.
+/// </summary>
+internal static class BeachMaterials
+{
+    private static readonly Lazy<Material> sand = new(() => new Material("Sand") { mainTexture = BeachTextures.Sand });
+    private static readonly Lazy<Material> sea = new(() => new Material("Sea") { mainTexture = BeachTextures.Sea });
+    private static readonly Lazy<Material> wood = new(() => new Material("Boardwalk") { mainTexture = BeachTextures.Wood });
+    private static readonly Lazy<Material> leaves = new(() => new Material("Palm Leaves") { mainTexture = BeachTextures.Leaves, doubleSided = true });
+    private static readonly Lazy<Material> grass = new(() => new Material("Grass") { mainTexture = BeachTextures.Grass, doubleSided = true });
+    private static readonly Lazy<Material> props = new(() => new Material("Props"));
+    private static readonly Lazy<Material> coin = new(() => new Material("Coin") { emissionColor = Palette.GoldGlow });
+    private static readonly Lazy<Material> character = new(() => new Material("Character") { emissionColor = new Color(0.06f, 0.05f, 0.04f) });
+
+    public static Material Sand => sand.Value;
+
+    public static Material Sea => sea.Value;
+
+    public static Material Wood => wood.Value;
+
+    public static Material Leaves => leaves.Value;
+
+    public static Material Grass => grass.Value;
+
+    /// <summary>Untextured, vertex-coloured: trunks, rocks, fences, umbrellas.</summary>
+    public static Material Props => props.Value;
+
+    public static Material Coin => coin.Value;
+
+    public static Material Character => character.Value;
+}

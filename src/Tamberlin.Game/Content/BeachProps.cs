@@ -1,0 +1,151 @@
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// Low-poly beach props, each with its origin at its foot on the ground, built once per process and
+/// shared by every chunk template: palms (trunk and crown apart, they use different materials),
+/// fence runs, rocks, beach umbrellas with towels, dune grass.
+/// </summary>
+internal static class BeachProps
+{
+    public const int PalmVariants = 3;
+    public const int RockVariants = 3;
+
+    /// <summary>Length of one fence piece along z.</summary>
+    public const float FenceLength = 6f;
+
+    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> palms = new(() => [BuildPalm(5.2f, 0.9f, 1), BuildPalm(6.6f, -1.3f, 2), BuildPalm(7.8f, 1.8f, 3)]);
+    private static readonly Lazy<Mesh[]> rocks = new(() => [BuildRock(1), BuildRock(2), BuildRock(3)]);
+    private static readonly Lazy<Mesh> fence = new(BuildFence);
+    private static readonly Lazy<Mesh> umbrella = new(BuildUmbrella);
+    private static readonly Lazy<Mesh> grassTuft = new(BuildGrassTuft);
+
+    public static (Mesh trunk, Mesh crown) Palm(int variant) => palms.Value[variant % PalmVariants];
+
+    public static Mesh Rock(int variant) => rocks.Value[variant % RockVariants];
+
+    public static Mesh FencePiece => fence.Value;
+
+    public static Mesh UmbrellaAndTowel => umbrella.Value;
+
+    public static Mesh GrassTuft => grassTuft.Value;
+
+    private static (Mesh trunk, Mesh crown) BuildPalm(float height, float lean, int seed)
+    {
+        const int segments = 5;
+        var trunk = new LowPolyMesh();
+        Vector3 Spine(float t) => new(lean * t * t, height * t, 0.25f * lean * t * t);
+        for (int i = 0; i < segments; i++)
+        {
+            float t0 = i / (float)segments, t1 = (i + 1) / (float)segments;
+            float r0 = 0.3f - 0.13f * t0, r1 = 0.3f - 0.13f * t1;
+            // Each ring flares a little at its top, the palm trunk's stacked look.
+            trunk.Column(Spine(t0), Spine(t1), r0 * 0.92f, r1 * 1.1f, 5, i % 2 == 0 ? Palette.Trunk : Palette.TrunkRing, caps: i == segments - 1, twist: i * 0.4f);
+        }
+        var top = Spine(1f);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = MathF.Tau * i / 3f + seed;
+            trunk.Ball(top + new Vector3(MathF.Cos(a) * 0.22f, -0.25f, MathF.Sin(a) * 0.22f), new Vector3(0.19f), 4, 3, Palette.Coconut);
+        }
+
+        var crown = new LowPolyMesh();
+        const int fronds = 7;
+        for (int f = 0; f < fronds; f++)
+        {
+            float angle = MathF.Tau * f / fronds + seed * 0.7f;
+            float length = 2.6f + 0.6f * LowPolyMesh.Hash(seed, f);
+            Frond(crown, top, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)), length, 0.25f + 0.15f * LowPolyMesh.Hash(seed + 9, f));
+        }
+        return (trunk.Build("Palm Trunk"), crown.Build("Palm Crown"));
+    }
+
+    // A leaf strip that rises a little and then droops, folded into a shallow V along its midrib.
+    private static void Frond(LowPolyMesh b, Vector3 root, Vector3 direction, float length, float lift)
+    {
+        const int steps = 4;
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
+        Vector3 Rib(float t) => root + direction * (length * t) + Vector3.UnitY * (lift * 4f * t - 1.6f * t * t * length * 0.45f);
+        for (int i = 0; i < steps; i++)
+        {
+            float t0 = i / (float)steps, t1 = (i + 1) / (float)steps;
+            float w0 = Width(t0), w1 = Width(t1);
+            var m0 = Rib(t0);
+            var m1 = Rib(t1);
+            var fold = Vector3.UnitY * 0.12f;
+            var l0 = m0 + side * w0 - fold * w0;
+            var l1 = m1 + side * w1 - fold * w1;
+            var r0 = m0 - side * w0 - fold * w0;
+            var r1 = m1 - side * w1 - fold * w1;
+            var up = Vector3.UnitY;
+            var c = Color.Lerp(Color.white, new Color(0.8f, 0.9f, 0.7f), t0);
+            b.Triangle(m0, l0, m1, new Vector2(0.5f, t0), new Vector2(0f, t0), new Vector2(0.5f, t1), c, up);
+            b.Triangle(l0, l1, m1, new Vector2(0f, t0), new Vector2(0f, t1), new Vector2(0.5f, t1), c, up);
+            b.Triangle(m0, r0, m1, new Vector2(0.5f, t0), new Vector2(1f, t0), new Vector2(0.5f, t1), c, up);
+            b.Triangle(r0, r1, m1, new Vector2(1f, t0), new Vector2(1f, t1), new Vector2(0.5f, t1), c, up);
+        }
+
+        static float Width(float t) => 0.5f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.15f + 0.08f));
+    }
+
+    private static Mesh BuildRock(int seed)
+    {
+        var b = new LowPolyMesh();
+        b.Ball(new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.8f, 0.95f), 6, 3, Palette.Rock, roughness: 0.28f, seed: seed);
+        b.Ball(new Vector3(0.75f, 0.15f, 0.4f), new Vector3(0.55f, 0.4f, 0.5f), 5, 3, Palette.RockDark, roughness: 0.3f, seed: seed + 5);
+        return b.Build("Rock");
+    }
+
+    private static Mesh BuildFence()
+    {
+        var b = new LowPolyMesh();
+        const int posts = 3;
+        float spacing = FenceLength / posts;
+        for (int i = 0; i < posts; i++)
+        {
+            float z = -FenceLength * 0.5f + (i + 0.5f) * spacing;
+            b.Box(new Vector3(0f, 0.6f, z), new Vector3(0.16f, 1.2f, 0.16f), Palette.FenceWood);
+        }
+        var rail = new Color(0.72f, 0.5f, 0.3f);
+        b.Box(new Vector3(0f, 0.85f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
+        b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
+        return b.Build("Fence");
+    }
+
+    private static Mesh BuildUmbrella()
+    {
+        var b = new LowPolyMesh();
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.18f);
+        var top = Vector3.Transform(new Vector3(0f, 2.4f, 0f), tilt);
+        b.Column(Vector3.Zero, top, 0.05f, 0.05f, 5, Palette.UmbrellaWhite);
+        const int panels = 8;
+        var axis = Vector3.Normalize(top);
+        for (int i = 0; i < panels; i++)
+        {
+            float a0 = MathF.Tau * i / panels, a1 = MathF.Tau * (i + 1) / panels;
+            var p0 = Vector3.Transform(new Vector3(MathF.Cos(a0) * 1.5f, 1.95f, MathF.Sin(a0) * 1.5f), tilt);
+            var p1 = Vector3.Transform(new Vector3(MathF.Cos(a1) * 1.5f, 1.95f, MathF.Sin(a1) * 1.5f), tilt);
+            var apex = top + axis * 0.2f;
+            var colour = i % 2 == 0 ? Palette.UmbrellaRed : Palette.UmbrellaWhite;
+            b.Triangle(apex, p0, p1, colour, axis + (p0 + p1) * 0.1f);
+            b.Triangle(apex, p0, p1, colour * 0.8f, -axis);
+        }
+        b.Box(new Vector3(1.3f, 0.03f, 0.4f), new Vector3(1f, 0.05f, 2f), Palette.TowelBlue);
+        b.Box(new Vector3(1.3f, 0.06f, 0.4f), new Vector3(1f, 0.02f, 0.3f), Palette.UmbrellaWhite);
+        b.Box(new Vector3(-1.2f, 0.03f, -0.3f), new Vector3(0.9f, 0.05f, 1.8f), Palette.TowelYellow);
+        b.Ball(new Vector3(-0.3f, 0.25f, 1.2f), new Vector3(0.25f), 5, 3, Palette.UmbrellaRed);
+        return b.Build("Umbrella");
+    }
+
+    private static Mesh BuildGrassTuft()
+    {
+        var b = new LowPolyMesh { uvTile = 1f };
+        for (int i = 0; i < 5; i++)
+        {
+            float a = MathF.Tau * i / 5f;
+            var foot = new Vector3(MathF.Cos(a) * 0.25f, 0f, MathF.Sin(a) * 0.25f);
+            var tip = foot * 2.2f + new Vector3(0f, 0.7f + 0.4f * LowPolyMesh.Hash(4, i), 0f);
+            b.Column(foot, tip, 0.09f, 0f, 3, Color.white, caps: false, twist: a);
+        }
+        return b.Build("Grass");
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tamberlin.Game.Content;
+
+/// <summary>The panels of the game scene that exist so far, on one canvas.</summary>
+internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, Text CountdownLabel, SceneObject GameOver)
+{
+    public const string PlayButtonName = "Play Button";
+
+    public static GameScreens Build()
+    {
+        var canvas = UiObject.CreateCanvas("Canvas");
+        var root = canvas.transform;
+
+        var hud = UiKit.Panel("HUD", root);
+        var hudGroup = hud.AddComponent<CanvasGroup>();
+        var pause = UiKit.Widget("Pause", hud.transform, new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(96f, 96f)).AddComponent<Image>();
+        pause.sprite = UiKit.PauseIcon;
+        pause.raycastTarget = false;
+        hud.SetActive(false);
+
+        var (menu, play) = BuildMainMenu(root);
+
+        var countdown = UiKit.Widget("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
+        var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
+        countdown.SetActive(false);
+
+        // The game-over screen comes with its own issue; the run manager already switches this panel.
+        var gameOver = UiKit.Panel("GameOver", root);
+        gameOver.SetActive(false);
+
+        return new GameScreens(menu, play, hud, hudGroup, label, gameOver);
+    }
+
+    private static (SceneObject menu, Button play) BuildMainMenu(Transform root)
+    {
+        var menu = UiKit.Panel("MainMenu", root);
+        var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 420f)).AddComponent<Image>();
+        shade.color = Palette.UiShade;
+        shade.raycastTarget = false;
+
+        UiKit.Label(UiKit.Widget("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(700f, 170f)),
+            "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
+        UiKit.Label(UiKit.Widget("Tagline", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -275f), new Vector2(700f, 70f)),
+            "Run the endless beach!", 44, Palette.Cap, Palette.UiDeepBlue);
+
+        var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(460f, 172f),
+            Palette.UiGreen, "PLAY", 96, Palette.UiGreenDark);
+        var icon = UiKit.Widget("Icon", play.transform, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
+        icon.sprite = UiKit.PlayIcon;
+        icon.raycastTarget = false;
+
+        UiKit.Label(UiKit.Widget("Controls", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(700f, 60f)),
+            "Steer: Left / Right   Jump: Up   Slide: Down", 36, Color.white, Palette.UiDeepBlue);
+        return (menu, play);
+    }
+}

@@ -1,0 +1,144 @@
+using Tamberlin.Game.Audio;
+using Tamberlin.Game.Data;
+using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Player;
+using Tamberlin.Game.Progression;
+using Tamberlin.Game.Run;
+using Tamberlin.Game.Services;
+using Timer = Tamberlin.Game.Player.Timer;
+
+namespace Tamberlin.Game.Content;
+
+/// <summary>
+/// Builds "MainLevel", the game scene: the data facades first (every other component reads them),
+/// then the managers, the beach path and its runner templates, camera, sun, sky and bend, the sound
+/// sources and the panels with their bindings.
+/// </summary>
+public static class MainLevelScene
+{
+    public const string Name = "MainLevel";
+
+    /// <summary>Where the camera sits during a run: behind and above the runner, looking ahead along +z.</summary>
+    public static readonly Vector3 CameraDefaultPoint = new(0f, 3.3f, -8.6f);
+
+    /// <summary>The camera while flying: the same view three units higher.</summary>
+    public static readonly Vector3 CameraUpperPoint = new(0f, 6.3f, -8.6f);
+
+    public const float CameraPitch = 10f;
+
+    /// <summary>Just past full fog: what lies further would be drawn in the fog's colour anyway.</summary>
+    public const float FarClip = BeachAtmosphere.FogEnd + 5f;
+
+    /// <summary>Every new runner clone is placed here: the running height and depth.</summary>
+    public static readonly Vector3 CheckPoint = new(0f, -9.0004f, -3.2f);
+
+    /// <summary>Sideways push per bend unit and squared unit ahead: at ±8 the far road swings well aside while the near road stays put.</summary>
+    public const float BendCurvature = 0.00045f;
+
+    public const float BendStartDistance = 9f;
+
+    public const float StartSpeed = 1.1f;
+
+    public static void Build(Scene scene)
+    {
+        var data = new SceneObject("Saved Data");
+        data.AddComponent<DataManager>();
+        data.AddComponent<DataPresistance>();
+        data.AddComponent<_DataManager>();
+
+        BeachAtmosphere.Apply(RenderSettings.Current);
+        BeachAtmosphere.Sun();
+        CameraRig();
+
+        var coins = CoinPatterns.Build();
+        var beach = BeachChunks.Build(coins);
+        var runner = CharacterBuilder.Build();
+
+        var bend = new SceneObject("Curved World");
+        var worldBend = bend.AddComponent<WorldBend>();
+        worldBend.curvature = BendCurvature;
+        worldBend.bendStartDistance = BendStartDistance;
+        bend.AddComponent<PathTurn>();
+
+        var path = new SceneObject("Path").AddComponent<PathManager>();
+        path.speed = StartSpeed;
+        path.chunks = beach;
+        path.templePath = [beach[0], beach[2]];
+        path.newPath = [beach[0], beach[3]];
+
+        var checkPoint = new SceneObject("CheckPoint");
+        checkPoint.transform.position = CheckPoint;
+        var game = new SceneObject("Game").AddComponent<_GameManager>();
+        game.player = [runner, runner, runner];
+        game._CheckPoint = checkPoint.transform;
+
+        new SceneObject("Score").AddComponent<_ScoreManager>();
+        new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
+        new SceneObject("Obstacle Pool").AddComponent<ObjectHandler>();
+        new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
+        new SceneObject("Tutorial").AddComponent<TutorialManager>();
+        new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
+        Sounds();
+        Boundary();
+
+        var screens = GameScreens.Build();
+        var timer = new SceneObject("Timer").AddComponent<Timer>();
+        timer.timerText = screens.CountdownLabel;
+        timer.hud = screens.HudGroup;
+        var ui = new SceneObject("UI Manager").AddComponent<UI_Manager>();
+        ui._MainMenu = screens.MainMenu;
+        ui._HudMenu = screens.Hud;
+        ui._GameOver = screens.GameOver;
+        // The menu's play control hides the menu, shows the HUD and starts the run.
+        screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
+        screens.PlayButton.onClick.AddListener<bool>(screens.Hud.SetActive, true);
+        screens.PlayButton.onClick.AddListener(game.PlayGame);
+
+        var backdrop = EngineObject.Instantiate(beach[0].transform.Find("Scenery")!.gameObject);
+        backdrop.name = "Menu Beach";
+        backdrop.transform.position = new Vector3(0f, -9f, 0f);
+        new SceneObject("Menu Backdrop").AddComponent<MenuBackdrop>().backdrop = backdrop;
+    }
+
+    private static void CameraRig()
+    {
+        var rig = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
+        rig.transform.position = CameraDefaultPoint;
+        rig.transform.eulerAngles = new Vector3(CameraPitch, 0f, 0f);
+        var camera = rig.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = FarClip;
+        new SceneObject("CameraDefaultpoint").transform.position = CameraDefaultPoint;
+        new SceneObject("CameraUpperPoint").transform.position = CameraUpperPoint;
+    }
+
+    // Music loops on its own source; effects and the countdown tick each have theirs, so a tick never cuts a jump.
+    private static void Sounds()
+    {
+        var root = new SceneObject("Sound");
+        var manager = root.AddComponent<_SoundManager>();
+        manager._audioSource = Source(root, "Effects", loop: false);
+        manager.BG_Source = Source(root, "Music", loop: true);
+        manager.TickAudioSource = Source(root, "Tick", loop: false);
+    }
+
+    private static AudioSource Source(SceneObject root, string name, bool loop)
+    {
+        var source = new SceneObject(name, root.transform).AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        source.loop = loop;
+        return source;
+    }
+
+    // Loose objects that drift past the player are handed back to their pool here.
+    private static void Boundary()
+    {
+        var boundary = new SceneObject("Boundary") { tag = "Boundary" };
+        boundary.transform.position = new Vector3(0f, 0f, -16f);
+        var box = boundary.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(30f, 12f, 1f);
+        boundary.AddComponent<Rigidbody>().isKinematic = true;
+    }
+}

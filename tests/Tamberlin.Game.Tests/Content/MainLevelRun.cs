@@ -1,0 +1,40 @@
+using Tamberlin.Engine;
+using Tamberlin.Game.Content;
+using Tamberlin.Game.Run;
+using Tamberlin.Game.UI;
+
+namespace Tamberlin.Game.Tests.Content;
+
+/// <summary>
+/// The real "MainLevel" scene in a headless engine. Disposing loads an empty scene, so the scene's
+/// single instances are destroyed and the next test's scene registers its own.
+/// </summary>
+internal sealed class MainLevelRun : IDisposable
+{
+    private const string Empty = "Empty";
+
+    public MainLevelRun(int seed = 1)
+    {
+        Engine = GameFixture.NewEngine(seed);
+        GameScenes.Register(Engine);
+        Engine.Scenes.Register(Empty, _ => { });
+        Engine.Scenes.LoadNow(GameScenes.First);
+        Engine.StepFrames(3);
+    }
+
+    public GameEngine Engine { get; }
+
+    public Button PlayButton =>
+        UI_Manager.instance._MainMenu.transform.Find(GameScreens.PlayButtonName)!.gameObject.GetComponent<Button>()!;
+
+    /// <summary>Presses Play as a tap would and steps through the 4 s countdown and the runner's start-up pose.</summary>
+    public void PlayThroughCountdown()
+    {
+        Assert.True(Engine.Pointer.Click(PlayButton), "the Play button did not take the click");
+        Engine.StepFrames(5 * 60);
+    }
+
+    public SceneObject[] ActiveChunks => [.. PathManager.get.activePaths.Where(c => c.activeSelf)];
+
+    public void Dispose() => Engine.Scenes.LoadNow(Empty);
+}
