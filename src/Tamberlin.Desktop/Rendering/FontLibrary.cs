@@ -11,7 +11,7 @@ namespace Tamberlin.Desktop.Rendering;
 /// </summary>
 internal static class FontLibrary
 {
-    public const int AtlasSize = 64;
+    public const int AtlasSize = 128;
     private const int FirstCodepoint = 32;
     private const int LastCodepoint = 255;
 
