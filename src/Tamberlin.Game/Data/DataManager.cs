@@ -4,7 +4,7 @@ namespace Tamberlin.Game.Data;
 /// The main saved-data facade. It caches nothing: every read goes to the preference store and
 /// every write goes there at once.
 /// </summary>
-public sealed class DataManager : Behaviour
+public sealed class DataManager : SharedRecords
 {
     public static DataManager data = null!;
 
@@ -31,13 +31,6 @@ public sealed class DataManager : Behaviour
         data = this;
     }
 
-    /// <summary>The coin balance, shared with every other reader of "TotalCoins".</summary>
-    public int TotalCoins
-    {
-        get => PlayerPrefs.GetInt(totalCoins);
-        set => PlayerPrefs.SetInt(totalCoins, value);
-    }
-
     /// <summary>Lifetime metres.</summary>
     public int TotalDistance
     {
@@ -45,70 +38,10 @@ public sealed class DataManager : Behaviour
         set => PlayerPrefs.SetInt(totalDistance, value);
     }
 
-    /// <summary>The best score of any run; its key says distance, as it always has.</summary>
-    public int BestScore
-    {
-        get => PlayerPrefs.GetInt(bestDistance);
-        set => PlayerPrefs.SetInt(bestDistance, value);
-    }
-
     public int TotalPlayTime
     {
         get => PlayerPrefs.GetInt(totalPlayTime);
         set => PlayerPrefs.SetInt(totalPlayTime, value);
-    }
-
-    /// <summary>Flag: advertisements are suppressed.</summary>
-    public int RemoveAdds
-    {
-        get => PlayerPrefs.GetInt(RemoveAdsString);
-        set => PlayerPrefs.SetInt(RemoveAdsString, value);
-    }
-
-    /// <summary>1 once the first run ever has ended. Write-once: the first value stored stays for good.</summary>
-    public int FirstTimePlay
-    {
-        get => PlayerPrefs.GetInt("FTP", 0);
-        set => SavedData.WriteOnce("FTP", value);
-    }
-
-    public int LifeTimeCoins
-    {
-        get => PlayerPrefs.GetInt("LTC", 0);
-        set => PlayerPrefs.SetInt("LTC", value);
-    }
-
-    /// <summary>Never written by the game: the lifetime distance lives in <see cref="TotalDistance"/>.</summary>
-    public int LifeTimeDistance
-    {
-        get => PlayerPrefs.GetInt("LTD", 0);
-        set => PlayerPrefs.SetInt("LTD", value);
-    }
-
-    public int GamesPlayed
-    {
-        get => PlayerPrefs.GetInt("GP", 0);
-        set => PlayerPrefs.SetInt("GP", value);
-    }
-
-    /// <summary>Longest run in metres.</summary>
-    public int BestDistance
-    {
-        get => PlayerPrefs.GetInt("BD", 0);
-        set => PlayerPrefs.SetInt("BD", value);
-    }
-
-    /// <summary>Most coins in one run.</summary>
-    public int HighestCoins
-    {
-        get => PlayerPrefs.GetInt("HCs", 0);
-        set => PlayerPrefs.SetInt("HCs", value);
-    }
-
-    public int RedDiamonds
-    {
-        get => PlayerPrefs.GetInt("RedDiamonds", 0);
-        set => PlayerPrefs.SetInt("RedDiamonds", value);
     }
 
     /// <summary>Scenery: 0 beach, 1 snow; 0 while the temple is chosen.</summary>

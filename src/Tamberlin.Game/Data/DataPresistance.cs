@@ -4,7 +4,7 @@ namespace Tamberlin.Game.Data;
 /// The saved-data facade of the daily word challenge, with the owned characters and dresses and a
 /// second view of the main facade's keys. It caches nothing.
 /// </summary>
-public sealed class DataPresistance : Behaviour
+public sealed class DataPresistance : SharedRecords
 {
     public static DataPresistance data = null!;
 
@@ -103,70 +103,10 @@ public sealed class DataPresistance : Behaviour
         set => PlayerPrefsArray.SetBoolArray(BuyDress, value);
     }
 
-    public int TotalCoins
-    {
-        get => PlayerPrefs.GetInt(totalCoins);
-        set => PlayerPrefs.SetInt(totalCoins, value);
-    }
-
     public int TotalScore
     {
         get => PlayerPrefs.GetInt(Total_score);
         set => PlayerPrefs.SetInt(Total_score, value);
     }
 
-    public int BestScore
-    {
-        get => PlayerPrefs.GetInt(bestDistance);
-        set => PlayerPrefs.SetInt(bestDistance, value);
-    }
-
-    public int RemoveAdds
-    {
-        get => PlayerPrefs.GetInt(RemoveAdsString);
-        set => PlayerPrefs.SetInt(RemoveAdsString, value);
-    }
-
-    /// <summary>Write-once, like the main facade's.</summary>
-    public int FirstTimePlay
-    {
-        get => PlayerPrefs.GetInt("FTP", 0);
-        set => SavedData.WriteOnce("FTP", value);
-    }
-
-    public int LifeTimeCoins
-    {
-        get => PlayerPrefs.GetInt("LTC", 0);
-        set => PlayerPrefs.SetInt("LTC", value);
-    }
-
-    public int LifeTimeDistance
-    {
-        get => PlayerPrefs.GetInt("LTD", 0);
-        set => PlayerPrefs.SetInt("LTD", value);
-    }
-
-    public int GamesPlayed
-    {
-        get => PlayerPrefs.GetInt("GP", 0);
-        set => PlayerPrefs.SetInt("GP", value);
-    }
-
-    public int BestDistance
-    {
-        get => PlayerPrefs.GetInt("BD", 0);
-        set => PlayerPrefs.SetInt("BD", value);
-    }
-
-    public int HighestCoins
-    {
-        get => PlayerPrefs.GetInt("HCs", 0);
-        set => PlayerPrefs.SetInt("HCs", value);
-    }
-
-    public int RedDiamonds
-    {
-        get => PlayerPrefs.GetInt("RedDiamonds", 0);
-        set => PlayerPrefs.SetInt("RedDiamonds", value);
-    }
 }
