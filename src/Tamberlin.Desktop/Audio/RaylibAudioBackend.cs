@@ -27,7 +27,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     public static IAudioBackend Open()
     {
         AlsaQuiet.Apply();
+        // raylib's own warnings about a missing device would repeat the one line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Notice("No audio device: the game runs silent");
         return new NullAudioBackend();

@@ -26,6 +26,9 @@ public sealed class _SoundManager : Behaviour
     public AudioClip? _popupSound;
     public AudioClip? tickSound;
 
+    // Which music the last switch asked for, so a switch made before its loop existed can take effect later.
+    [NonSerialized] private bool runMusicAsked;
+
     protected override void Awake()
     {
         Instance = this;
@@ -33,9 +36,25 @@ public sealed class _SoundManager : Behaviour
         if (BG_Source is not null) MenuSound();
     }
 
-    public void Play_Gameplay_Sound() => AssignAndPlay(BG_Source, _gameplaySounds);
+    public void Play_Gameplay_Sound()
+    {
+        runMusicAsked = true;
+        AssignAndPlay(BG_Source, _gameplaySounds);
+    }
 
-    public void MenuSound() => AssignAndPlay(BG_Source, MenuSounds);
+    public void MenuSound()
+    {
+        runMusicAsked = false;
+        AssignAndPlay(BG_Source, MenuSounds);
+    }
+
+    /// <summary>The music clips were handed over late: if the last switch found no clip, it happens now.</summary>
+    public void MusicArrived()
+    {
+        if (BG_Source.clip is not null) return;
+        if (runMusicAsked) Play_Gameplay_Sound();
+        else MenuSound();
+    }
 
     public void Play_ButtonClick_Sound() => _audioSource.PlayOneShot(_buttonClickSound);
 

@@ -1,14 +1,20 @@
 using Tamberlin.Game.Content;
+using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Pickups;
+using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Autoplay;
 
 /// <summary>
 /// A built-in player for demonstrations, end-to-end tests and benchmarks. Called once per frame
 /// before the engine steps, it acts only through the input a person has: it clicks the menu's play
-/// control through the pointer events, tilts towards a gently weaving line near the road's centre,
-/// and now and then swipes up or down with a quick one-finger stroke. It allocates nothing per
-/// frame and needs no window.
+/// control and the full power bar through the pointer events, tilts, and swipes up or down with a
+/// quick one-finger stroke. It looks ahead along the road at the colliders that end a run (the tags
+/// the runner's pickup handler dies on, and the fall triggers), steers round what it can, jumps
+/// what is low, slides under what is high, and otherwise goes for power-ups and coins. It needs no
+/// window, and after the hazards of a chunk are first looked up it allocates nothing per frame.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -21,26 +27,68 @@ public sealed class AutoPlayer
     /// <summary>Full tilt: a 40° roll of the phone.</summary>
     public const float FullTiltDegrees = 40f;
 
-    private const float WeaveAmplitude = 0.4f;
-    private const float WeaveRate = 0.9f;
-    private const float SteerGain = 2.5f;
-    private const int StrokeFingerId = 7;
+    // Road space the runner keeps to and what its hit box covers (the runner's own sizes).
+    private const float Band = 0.85f;
+    private const float HalfWidth = CharacterBuilder.HitboxHalfWidth;
+    private const float HalfDepth = CharacterBuilder.HitboxHalfDepth;
+    private const float StandingTop = 1.6f;
+    private const float SlidingTop = 0.8f;
+    private const float JumpedBottom = 0.75f;
+    private const float Margin = 0.03f;
 
-    private readonly Random random;
+    // A move clears low or high hazards from about 0.1 s to 0.58 s after the swipe is recognised,
+    // one frame after the stroke begins; it is started so that the crossing begins a little after
+    // the body is clear, and ends well before it comes down.
+    private const float ClearFrom = 0.17f;
+    private const float StrokeDelay = 1f / 60f;
+    private const float MoveBusy = 0.74f;
+
+    private const float LookAhead = 45f;
+    private const float GroupDepth = 3f;
+    private const float SteerSpeed = 2.6f;
+    private const float SteerGain = 10f;
+    private const float ChaseClearance = 1.1f;
+    private const float ChaseReach = 40f;
+    private const float ChunkScroll = 10f;
+    private const float PoolScroll = 8f;
+    private const int StrokeFingerId = 7;
+    private const int Lanes = 35;
+
+    private static readonly string[] PowerUpTags =
+        [PickupTemplates.MagnetTag, PickupTemplates.ShieldTag, PickupTemplates.BoosterTag, PickupTemplates.SunglassesTag,
+         PickupTemplates.BalloonTag, PickupTemplates.BigDiamondTag, PickupTemplates.CoconutTag];
+
+    private readonly float weavePhase;
+    private readonly Dictionary<SceneObject, Collider[]> hazardsOf = [];
+    private Collider[]? poolHazards;
+    private SceneObject? player;
+    private _Player_PickUps? pickups;
+    private PlayerMovement? movement;
+    private Button? powerBar;
     private float menuShownFor;
     private float runTime;
-    private float nextMove;
+    private float busyUntil;
+    private float nextBarTap;
     private int strokeFrame = -1;
     private float strokeDirection;
     private Vector2 strokeOrigin;
 
-    public AutoPlayer(int seed = 1) => random = new Random(seed);
+    // The nearest group of hazards ahead, gathered afresh each frame.
+    private int threatCount;
+    private readonly Bounds[] threats = new Bounds[16];
+    private readonly bool[] passing = new bool[16];
+
+    /// <summary><paramref name="seed"/> varies the idle weave between players, so runs differ.</summary>
+    public AutoPlayer(int seed = 1) => weavePhase = (float)new Random(seed).NextDouble() * MathF.Tau;
 
     /// <summary>Runs started by pressing play.</summary>
     public int RunsStarted { get; private set; }
 
     /// <summary>Jumps and slides asked for.</summary>
     public int Strokes { get; private set; }
+
+    /// <summary>Full power bars claimed with a tap.</summary>
+    public int BarsTapped { get; private set; }
 
     /// <summary>Looks at the game and writes this frame's input into <paramref name="engine"/>'s next input frame.</summary>
     public void Update(GameEngine engine, float deltaTime)
@@ -52,26 +100,255 @@ public sealed class AutoPlayer
         if (game is null || !EngineObject.Exists(game.activePlayer) || !game.activePlayer!.activeInHierarchy || game.isPlayerDead)
         {
             runTime = 0f;
-            nextMove = 2f;
+            busyUntil = 0f;
             strokeFrame = -1;
             return;
         }
+        if (game.activePlayer != player) Follow(game.activePlayer);
+        // The handler learns its fire tags on its first frame; until then nothing can be judged.
+        if (pickups is null || pickups.fireEmojiTag.Count == 0) return;
+        if (poolHazards is null) poolHazards = EngineObject.Exists(ObjectHandler.instance) ? Deadly(ObjectHandler.instance.gameObject) : [];
 
         runTime += deltaTime;
-        float target = WeaveAmplitude * MathF.Sin(WeaveRate * runTime);
-        float tilt = Math.Clamp((target - game.activePlayer.transform.position.X) * SteerGain, -1f, 1f);
+        TapFullBar(engine);
+        var position = player!.transform.position;
+        float target = Plan(position, out float stroke);
+        float tilt = Math.Clamp((target - position.X) * SteerGain, -1f, 1f);
         float angle = tilt * FullTiltDegrees * (MathF.PI / 180f);
         next.acceleration = new Vector3(MathF.Sin(angle), 0f, -MathF.Cos(angle));
 
-        if (strokeFrame < 0 && runTime >= nextMove)
+        if (stroke != 0f && strokeFrame < 0 && runTime >= busyUntil)
         {
-            strokeDirection = random.Next(3) == 0 ? -1f : 1f;
+            strokeDirection = stroke;
             strokeFrame = 0;
             strokeOrigin = new Vector2(engine.ScreenWidth * 0.5f, engine.ScreenHeight * 0.4f);
-            nextMove = runTime + 1.6f + (float)random.NextDouble() * 2.4f;
+            busyUntil = runTime + MoveBusy;
             Strokes++;
         }
         if (strokeFrame >= 0) next.touches.Add(StrokeTouch());
+    }
+
+    // A new runner: its components, and the chunk clones of the path it runs on.
+    private void Follow(SceneObject runner)
+    {
+        player = runner;
+        pickups = runner.GetComponent<_Player_PickUps>();
+        movement = runner.GetComponent<PlayerMovement>();
+        hazardsOf.Clear();
+        poolHazards = null;
+    }
+
+    /// <summary>The x to steer to; <paramref name="stroke"/> is +1 for a jump, −1 for a slide, 0 for none.</summary>
+    private float Plan(Vector3 body, out float stroke)
+    {
+        stroke = 0f;
+        // Dodging goes on under a shield or the booster too: they may end any moment.
+        bool flying = movement is { isFlying: true };
+        float speed = PathManager.get.speed;
+        if (flying || speed <= 0f) return ChaseTarget(body, float.MaxValue);
+
+        float soonest = GatherThreats(body.Z, speed);
+        if (threatCount == 0 || soonest > ChaseClearance)
+        {
+            float chase = ChaseTarget(body, soonest);
+            return Clear(chase, 0f, StandingTop) ? chase : body.X;
+        }
+
+        // Steer round the group if there is room and time, else jump it, else slide under it.
+        float reach = SteerSpeed * MathF.Max(0f, soonest) + 0.02f;
+        if (FreeLane(body.X, reach, 0f, StandingTop, out float x)) return x;
+        if (FreeLane(body.X, reach, JumpedBottom, 10f, out x))
+        {
+            if (StrokeDue(soonest)) stroke = 1f;
+            return x;
+        }
+        if (FreeLane(body.X, reach, -10f, SlidingTop, out x))
+        {
+            if (StrokeDue(soonest)) stroke = -1f;
+            return x;
+        }
+        return body.X;
+    }
+
+    private static bool StrokeDue(float timeToEntry) => timeToEntry <= ClearFrom + StrokeDelay;
+
+    // The hazards that matter for the next one still ahead: those whose crossing overlaps its own.
+    // Returns the seconds until that next one reaches the body.
+    private float GatherThreats(float bodyZ, float speed)
+    {
+        threatCount = 0;
+        float soonest = float.MaxValue;
+        var path = PathManager.get.activePaths;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int c = 0; c < path.Count; c++)
+            {
+                var chunk = path[c];
+                if (!chunk.activeSelf) continue;
+                Consider(HazardsOf(chunk), speed * ChunkScroll, bodyZ, pass, ref soonest);
+            }
+            Consider(poolHazards!, speed * PoolScroll, bodyZ, pass, ref soonest);
+        }
+        return soonest;
+    }
+
+    // First pass: the soonest entry of a hazard not yet reached. Second pass: the hazards entering
+    // within a group's depth of it, and those being passed right now.
+    private void Consider(Collider[] colliders, float approach, float bodyZ, int pass, ref float soonest)
+    {
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            var c = colliders[i];
+            if (!c.gameObject.activeInHierarchy) continue;
+            var box = c.bounds;
+            if (box.max.Z < bodyZ - HalfDepth || box.min.Z > bodyZ + LookAhead) continue;
+            float entry = (box.min.Z - bodyZ - HalfDepth) / approach;
+            float exit = (box.max.Z - bodyZ + HalfDepth) / approach;
+            if (pass == 0)
+            {
+                if (entry >= 0f && entry < soonest) soonest = entry;
+            }
+            else if (entry >= 0f && entry <= soonest + GroupDepth / approach)
+            {
+                Add(box, false);
+            }
+            else if (entry < 0f && exit > 0f)
+            {
+                // Being passed right now, on foot: the lane must stay clear of it until it is behind.
+                Add(box, true);
+            }
+        }
+    }
+
+    private void Add(Bounds box, bool now)
+    {
+        if (threatCount == threats.Length) return;
+        passing[threatCount] = now;
+        threats[threatCount++] = box;
+    }
+
+    // The lane nearest the body, within reach, that no gathered hazard overlapping the given
+    // height range blocks.
+    private bool FreeLane(float from, float reach, float bottom, float top, out float x)
+    {
+        x = from;
+        float best = float.MaxValue;
+        for (int i = 0; i < Lanes; i++)
+        {
+            float lane = -Band + 2f * Band * i / (Lanes - 1);
+            if (MathF.Abs(lane - from) > reach || !Clear(lane, bottom, top) || !Reachable(from, lane)) continue;
+            float cost = MathF.Abs(lane - from) + (Clear(lane - 0.15f, bottom, top) && Clear(lane + 0.15f, bottom, top) ? 0f : 0.3f);
+            if (cost < best)
+            {
+                best = cost;
+                x = lane;
+            }
+        }
+        return best < float.MaxValue;
+    }
+
+    // The way across to a lane must not lead through what is being passed right now.
+    private bool Reachable(float from, float lane)
+    {
+        float step = lane > from ? 0.05f : -0.05f;
+        for (float x = from; MathF.Abs(lane - x) > 0.05f; x += step)
+        {
+            for (int i = 0; i < threatCount; i++)
+            {
+                if (passing[i] && x + HalfWidth > threats[i].min.X && x - HalfWidth < threats[i].max.X) return false;
+            }
+        }
+        return true;
+    }
+
+    private bool Clear(float lane, float bottom, float top)
+    {
+        for (int i = 0; i < threatCount; i++)
+        {
+            var box = threats[i];
+            bool across = lane + HalfWidth + Margin > box.min.X && lane - HalfWidth - Margin < box.max.X;
+            bool level = passing[i] ? box.min.Y < StandingTop && box.max.Y > 0f : box.min.Y < top && box.max.Y > bottom;
+            if (across && level) return false;
+        }
+        return true;
+    }
+
+    // With time to spare: the nearest power-up ahead, else the nearest coin at running height.
+    private float ChaseTarget(Vector3 body, float soonest)
+    {
+        float bestZ = float.MaxValue, bestX = 0.4f * MathF.Sin(0.9f * runTime + weavePhase);
+        bool bestIsPowerUp = false;
+        var path = PathManager.get.activePaths;
+        for (int c = 0; c < path.Count; c++)
+        {
+            var chunk = path[c].transform;
+            if (!chunk.gameObject.activeSelf) continue;
+            for (int i = 0; i < chunk.childCount; i++)
+            {
+                var child = chunk.GetChild(i);
+                if (!child.gameObject.activeSelf) continue;
+                if (IsPowerUp(child.gameObject.tag)) Offer(child.position, true, body, ref bestZ, ref bestX, ref bestIsPowerUp);
+                else if (child.childCount > 0 && child.GetChild(0).gameObject.CompareTag(CoinPatterns.CoinTag))
+                {
+                    for (int k = 0; k < child.childCount; k++)
+                    {
+                        var coin = child.GetChild(k);
+                        if (coin.gameObject.activeSelf && coin.position.Y < 1.3f) Offer(coin.position, false, body, ref bestZ, ref bestX, ref bestIsPowerUp);
+                    }
+                }
+            }
+        }
+        // Only what can be reached before the next hazard needs the lane; else the idle weave.
+        if (bestZ < float.MaxValue && bestZ - body.Z > soonest * PathManager.get.speed * ChunkScroll) return body.X;
+        return Math.Clamp(bestX, -Band, Band);
+    }
+
+    private static void Offer(Vector3 at, bool powerUp, Vector3 body, ref float bestZ, ref float bestX, ref bool bestIsPowerUp)
+    {
+        float ahead = at.Z - body.Z;
+        if (ahead < 0.5f || ahead > ChaseReach) return;
+        if (bestIsPowerUp && !powerUp) return;
+        if (!(powerUp && !bestIsPowerUp) && at.Z >= bestZ) return;
+        bestZ = at.Z;
+        bestX = at.X;
+        bestIsPowerUp = powerUp;
+    }
+
+    private static bool IsPowerUp(string tag)
+    {
+        for (int i = 0; i < PowerUpTags.Length; i++)
+        {
+            if (PowerUpTags[i] == tag) return true;
+        }
+        return false;
+    }
+
+    private Collider[] HazardsOf(SceneObject chunk)
+    {
+        if (!hazardsOf.TryGetValue(chunk, out var colliders)) hazardsOf[chunk] = colliders = Deadly(chunk);
+        return colliders;
+    }
+
+    // What ends a run: the tags the runner's pickup handler dies on, and the fall triggers.
+    private Collider[] Deadly(SceneObject root)
+    {
+        var list = new List<Collider>();
+        foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            var tag = c.gameObject.tag;
+            if (pickups!.fireEmojiTag.Contains(tag) || tag == pickups.DevilEmojiTag || c.gameObject.GetComponent<DeathTrigger>() is not null) list.Add(c);
+        }
+        return [.. list];
+    }
+
+    // A full bar waits for its tap: claim it, at most once a second.
+    private void TapFullBar(GameEngine engine)
+    {
+        var hud = HUD_Menu.instance;
+        if (!EngineObject.Exists(hud) || runTime < nextBarTap || !hud.BarCompleted.gameObject.activeInHierarchy) return;
+        powerBar ??= hud.fillBarImage.GetComponentInParent<TapToGetPowerUp>()?.gameObject.GetComponent<Button>();
+        nextBarTap = runTime + 1f;
+        if (powerBar is not null && engine.Pointer.Click(powerBar)) BarsTapped++;
     }
 
     private bool PressPlayWhenMenuShows(GameEngine engine, float deltaTime)
@@ -89,6 +366,7 @@ public sealed class AutoPlayer
         {
             RunsStarted++;
             menuShownFor = 0f;
+            powerBar = null;
         }
         return true;
     }

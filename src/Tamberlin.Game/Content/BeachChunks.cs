@@ -5,31 +5,36 @@ namespace Tamberlin.Game.Content;
 /// <summary>
 /// The beach chunk templates. Each is a boardwalk through dunes between two seas, dressed with its
 /// own mix of palms, fences, rocks, umbrellas and grass, all merged into one mesh per material
-/// when the template is built. The first is the opening chunk (tag "1"): it starts a run empty.
+/// when the template is built, and carries the hazards, coin patterns and power-up places of its
+/// <see cref="ChunkLayout"/>. The first is the opening chunk (tag "1"): it starts a run without
+/// coins and teaches the controls.
 /// </summary>
 internal static class BeachChunks
 {
     public const string OpeningTag = "1";
-    public const int VariantCount = 4;
+    public static int VariantCount => ChunkLayout.All.Length;
 
-    private static readonly Lazy<Mesh[]> boardwalks = new(() => PerSection(s => BeachGround.Boardwalk(BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
+    private static readonly Lazy<Mesh[][]> boardwalks = new(() =>
+        [.. ChunkLayout.All.Select(layout => PerSection(s => BeachGround.Boardwalk(BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1), layout.IsGapRow)))]);
     private static readonly Lazy<Mesh[]> leftSeas = new(() => PerSection(s => BeachGround.Sea(-1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
     private static readonly Lazy<Mesh[]> rightSeas = new(() => PerSection(s => BeachGround.Sea(1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
     private static readonly Lazy<Mesh[]> waves = new(() => [BeachGround.WaveSide(-1), BeachGround.WaveSide(1)]);
     private static readonly Lazy<Mesh[][]> sands = new(() =>
         [.. Enumerable.Range(0, VariantCount).Select(v => PerSection(s => BeachGround.Sand(v, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))))]);
 
-    /// <summary>All variants, the opening one first, each filled with the given coin patterns.</summary>
-    public static SceneObject[] Build(SceneObject[] coinPatterns) =>
-        [.. Enumerable.Range(0, VariantCount).Select(v => Chunk(v, coinPatterns))];
+    /// <summary>All variants, the opening one first; every chunk but the opening one lays out one of <paramref name="pickups"/> per appearance.</summary>
+    public static SceneObject[] Build(SceneObject[] pickups) =>
+        [.. Enumerable.Range(0, VariantCount).Select(v => Chunk(v, pickups))];
 
-    private static SceneObject Chunk(int variant, SceneObject[] coinPatterns)
+    private static SceneObject Chunk(int variant, SceneObject[] pickups)
     {
+        var layout = ChunkLayout.All[variant];
         var root = SceneObject.CreateTemplate($"Beach Chunk {variant}");
         if (variant == 0) root.tag = OpeningTag;
 
         var scenery = new SceneObject("Scenery", root.transform);
-        Dress(variant, scenery.transform);
+        Dress(variant, layout, scenery.transform);
+        ChunkHazards.Place(root, layout, tutorial: variant == 0);
 
         var wave = new SceneObject("wave", root.transform);
         for (int i = 0; i < 2; i++)
@@ -42,16 +47,12 @@ internal static class BeachChunks
         }
 
         var chunk = root.AddComponent<Path_Chunk>();
-        chunk.coins = coinPatterns;
-        chunk.Coinspawner = Place(root, "Coinspawner", new Vector3(0f, BeachLayout.RoadY, 12f + 6f * variant % 14f));
-        chunk.wordSpawner = Place(root, "wordSpawner", new Vector3(0f, BeachLayout.RoadY, 78f));
-        chunk.PowerUpSpawnPos =
-        [
-            Place(root, "PowerUpSpawnPos 0", new Vector3(-0.55f, BeachLayout.RoadY, 64f)).gameObject,
-            Place(root, "PowerUpSpawnPos 1", new Vector3(0f, BeachLayout.RoadY, 72f)).gameObject,
-            Place(root, "PowerUpSpawnPos 2", new Vector3(0.55f, BeachLayout.RoadY, 84f)).gameObject,
-        ];
-        chunk.powerUps = [];
+        chunk.coins = CoinPatterns.ForLayout(layout, $"Beach {variant}");
+        chunk.Coinspawner = Place(root, "Coinspawner", new Vector3(0f, BeachLayout.RoadY, 0f));
+        chunk.wordSpawner = Place(root, "wordSpawner", new Vector3(0f, BeachLayout.RoadY, layout.WordZ));
+        chunk.PowerUpSpawnPos = [.. layout.PowerUpSpots.Select((p, i) => Place(root, $"PowerUpSpawnPos {i}", new Vector3(p.x, BeachLayout.RoadY, p.z)).gameObject)];
+        // Chunks without power-up places carry the daily word's letters instead.
+        chunk.powerUps = chunk.PowerUpSpawnPos.Length > 0 ? pickups : [];
         chunk.wave = wave;
         return root;
     }
@@ -66,15 +67,18 @@ internal static class BeachChunks
     // Builds the variant's ground and props as separate pieces on scratch templates, one per section,
     // merges each per material and moves the merged meshes under the chunk; the pieces are dropped
     // with the scratches. The two seas stay apart from the rest so each is culled on its own.
-    private static void Dress(int variant, Transform scenery)
+    private static void Dress(int variant, ChunkLayout layout, Transform scenery)
     {
         var scratches = new SceneObject[BeachLayout.Sections];
         for (int s = 0; s < scratches.Length; s++)
         {
             scratches[s] = SceneObject.CreateTemplate("Scratch");
-            Piece(scratches[s], boardwalks.Value[s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
+            Piece(scratches[s], boardwalks.Value[variant][s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
             Piece(scratches[s], sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
         }
+        // Gap pieces span their own rows only, so the section of their near end holds them.
+        ChunkHazards.Ground(layout, (mesh, material, position, yaw) =>
+            Piece(scratches[BeachLayout.SectionOf(mesh.bounds.center.Z + position.Z)], mesh, material, position, yaw, 1f));
         var props = new Props(scratches, new Random(1000 + variant * 77));
         switch (variant)
         {

@@ -15,12 +15,14 @@ internal static class BeachGround
 
     private const float RoadEdge = BeachLayout.RoadHalfWidth + 0.05f;
 
-    public static Mesh Boardwalk(int firstRow, int endRow)
+    /// <summary>The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names.</summary>
+    public static Mesh Boardwalk(int firstRow, int endRow, Func<int, bool> isGap)
     {
         var b = new LowPolyMesh { uvTile = BeachLayout.RoadHalfWidth };
         float y = BeachLayout.RoadY, bottom = y - BeachLayout.BoardwalkDepth, w = BeachLayout.RoadHalfWidth;
         for (int row = firstRow; row < endRow; row++)
         {
+            if (isGap(row)) continue;
             float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
             b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(w, y, z1), new Vector3(w, y, z0), Color.white, Vector3.UnitY);
             var side = new Color(0.7f, 0.62f, 0.55f);
@@ -28,6 +30,33 @@ internal static class BeachGround
             b.Quad(new Vector3(w, y, z0), new Vector3(w, y, z1), new Vector3(w, bottom, z1), new Vector3(w, bottom, z0), side, Vector3.UnitX);
         }
         return b.Build("Boardwalk");
+    }
+
+    /// <summary>The water seen through a gap in the boardwalk, level with the sea.</summary>
+    public static Mesh GapWater(float fromZ, float toZ)
+    {
+        var b = new LowPolyMesh { uvTile = 9f };
+        float w = BeachLayout.RoadHalfWidth + 0.2f, y = BeachLayout.SeaY + 0.05f;
+        b.Quad(new Vector3(-w, y, fromZ), new Vector3(-w, y, toZ), new Vector3(w, y, toZ), new Vector3(w, y, fromZ), Palette.SeaDeep, Vector3.UnitY);
+        return b.Build("Gap Water");
+    }
+
+    /// <summary>The cut ends of the planks and the sand banks down to the water on both sides of a gap.</summary>
+    public static Mesh GapSides(float fromZ, float toZ)
+    {
+        var b = new LowPolyMesh();
+        float w = BeachLayout.RoadHalfWidth, y = BeachLayout.RoadY, bottom = y - BeachLayout.BoardwalkDepth, sea = BeachLayout.SeaY;
+        b.Quad(new Vector3(-w, y, fromZ), new Vector3(w, y, fromZ), new Vector3(w, bottom, fromZ), new Vector3(-w, bottom, fromZ), Palette.PlankGap, Vector3.UnitZ);
+        b.Quad(new Vector3(-w, y, toZ), new Vector3(w, y, toZ), new Vector3(w, bottom, toZ), new Vector3(-w, bottom, toZ), Palette.PlankGap, -Vector3.UnitZ);
+        for (int s = -1; s <= 1; s += 2)
+        {
+            float x = s * RoadEdge;
+            b.Quad(new Vector3(x, BeachLayout.SandY, fromZ), new Vector3(x, BeachLayout.SandY, toZ), new Vector3(x, sea, toZ), new Vector3(x, sea, fromZ), Palette.SandWet, new Vector3(-s, 0f, 0f));
+            // Posts at the planks' cut ends: the boardwalk stands on something.
+            b.Box(new Vector3(s * (w - 0.2f), (bottom + sea) * 0.5f, fromZ - 0.2f), new Vector3(0.22f, bottom - sea + 0.1f, 0.22f), Palette.FenceWood);
+            b.Box(new Vector3(s * (w - 0.2f), (bottom + sea) * 0.5f, toZ + 0.2f), new Vector3(0.22f, bottom - sea + 0.1f, 0.22f), Palette.FenceWood);
+        }
+        return b.Build("Gap Sides");
     }
 
     /// <summary>Dunes on both sides; <paramref name="seed"/> varies their bumps, never at the chunk's ends.</summary>

@@ -1,3 +1,4 @@
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
 
 namespace Tamberlin.Game.Content;
@@ -6,16 +7,19 @@ namespace Tamberlin.Game.Content;
 /// The runner template: a root at the running height (y −9.0004) carrying the body controller, the
 /// swipe reader, a rigid body without gravity and the animator; under it the coin magnet's centre
 /// (its first child), the model standing on the road (local y 9) and the trigger hit box that the
-/// jump and slide move with the model.
+/// jump and slide move with the model; beside them the hidden effect objects of the power-ups.
 /// </summary>
 internal static class CharacterBuilder
 {
     public const string PlayerTag = "Player";
     public const float RoadHeight = 9f;
     public const float ModelScale = 0.85f;
-    public static readonly Vector3 HitboxSize = new(0.7f, 1.6f, 0.6f);
+    public const float HitboxHalfWidth = 0.35f;
+    public const float HitboxHalfDepth = 0.3f;
+    public static readonly Vector3 HitboxSize = new(2f * HitboxHalfWidth, 1.6f, 2f * HitboxHalfDepth);
 
-    public static SceneObject Build()
+    /// <summary>The runner; <paramref name="magnetBar"/> is the HUD's magnet bar, shown while the magnet is on.</summary>
+    public static SceneObject Build(SceneObject magnetBar)
     {
         var root = SceneObject.CreateTemplate("Player");
         root.tag = PlayerTag;
@@ -33,7 +37,8 @@ internal static class CharacterBuilder
         Part("LegL", model.transform, new Vector3(-0.12f, CharacterParts.HipHeight, 0f), CharacterParts.Leg);
         Part("LegR", model.transform, new Vector3(0.12f, CharacterParts.HipHeight, 0f), CharacterParts.Leg);
 
-        var hitbox = new SceneObject("Hitbox", root.transform);
+        // The hazards and pickups look at the tag of the collider they touch.
+        var hitbox = new SceneObject("Hitbox", root.transform) { tag = PlayerTag };
         hitbox.transform.localPosition = new Vector3(0f, RoadHeight, 0f);
         var box = hitbox.AddComponent<BoxCollider>();
         box.isTrigger = true;
@@ -48,6 +53,17 @@ internal static class CharacterBuilder
         var swipe = root.AddComponent<SwipeInput>();
         swipe._MaxTime = PlayerTuning.MaxSwipeTime;
         swipe._MinSwipeDist = PlayerTuning.MinSwipeDistance;
+
+        var effects = new SceneObject("Effects", root.transform);
+        effects.transform.localPosition = new Vector3(0f, RoadHeight, 0f);
+        var pickups = root.AddComponent<_Player_PickUps>();
+        pickups.player = model;
+        pickups.shieldPrefab = PlayerEffects.ShieldBubble(effects.transform);
+        pickups._BoosterPrefab = PlayerEffects.BoosterFlames(effects.transform);
+        pickups.magnetGameObject = PlayerEffects.MagnetEffect(effects.transform);
+        pickups._BallonObject = PlayerEffects.Balloon(effects.transform);
+        pickups.effects = PlayerEffects.Puff(effects.transform);
+        pickups.magnetBar = magnetBar;
         return root;
     }
 

@@ -1,20 +1,18 @@
 namespace Tamberlin.Game.Content;
 
 /// <summary>The panels of the game scene that exist so far, on one canvas.</summary>
-internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, Text CountdownLabel, SceneObject GameOver)
+internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver)
 {
     public const string PlayButtonName = "Play Button";
 
-    public static GameScreens Build()
+    public static GameScreens Build(Player.TutorialManager tutorial)
     {
         var canvas = UiObject.CreateCanvas("Canvas");
         var root = canvas.transform;
 
         var hud = UiKit.Panel("HUD", root);
         var hudGroup = hud.AddComponent<CanvasGroup>();
-        var pause = UiKit.Widget("Pause", hud.transform, new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(96f, 96f)).AddComponent<Image>();
-        pause.sprite = UiKit.PauseIcon;
-        pause.raycastTarget = false;
+        var hudContent = HudScreen.Build(hud, root, tutorial);
         hud.SetActive(false);
 
         var (menu, play) = BuildMainMenu(root);
@@ -27,7 +25,7 @@ internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, Scen
         var gameOver = UiKit.Panel("GameOver", root);
         gameOver.SetActive(false);
 
-        return new GameScreens(menu, play, hud, hudGroup, label, gameOver);
+        return new GameScreens(menu, play, hud, hudGroup, hudContent, label, gameOver);
     }
 
     private static (SceneObject menu, Button play) BuildMainMenu(Transform root)
@@ -50,6 +48,7 @@ internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, Scen
 
         UiKit.Label(UiKit.Widget("Controls", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(700f, 60f)),
             "Steer: Left / Right   Jump: Up   Slide: Down", 36, Color.white, Palette.UiDeepBlue);
+        Sounds.SoundButton.Build(menu.transform);
         return (menu, play);
     }
 }

@@ -1,6 +1,7 @@
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Data;
 using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Progression;
 using Tamberlin.Game.Run;
@@ -50,9 +51,7 @@ public static class MainLevelScene
         BeachAtmosphere.Sun();
         CameraRig();
 
-        var coins = CoinPatterns.Build();
-        var beach = BeachChunks.Build(coins);
-        var runner = CharacterBuilder.Build();
+        var beach = BeachChunks.Build([.. PickupTemplates.PowerUps(), PickupTemplates.BigDiamond()]);
 
         var bend = new SceneObject("Curved World");
         var worldBend = bend.AddComponent<WorldBend>();
@@ -69,19 +68,25 @@ public static class MainLevelScene
         var checkPoint = new SceneObject("CheckPoint");
         checkPoint.transform.position = CheckPoint;
         var game = new SceneObject("Game").AddComponent<_GameManager>();
-        game.player = [runner, runner, runner];
         game._CheckPoint = checkPoint.transform;
 
-        new SceneObject("Score").AddComponent<_ScoreManager>();
+        var score = new SceneObject("Score").AddComponent<_ScoreManager>();
         new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
-        new SceneObject("Obstacle Pool").AddComponent<ObjectHandler>();
+        ObstaclePool();
+        SkyCoins();
         new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
-        new SceneObject("Tutorial").AddComponent<TutorialManager>();
+        new SceneObject("Missions").AddComponent<_ObjectiveManager>();
+        new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
+        var tutorial = new SceneObject("Tutorial").AddComponent<TutorialManager>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
         Sounds();
         Boundary();
 
-        var screens = GameScreens.Build();
+        var screens = GameScreens.Build(tutorial);
+        var runner = CharacterBuilder.Build(screens.HudContent.MagnetBar);
+        game.player = [runner, runner, runner];
+        score.CoinsTextHud = screens.HudContent.Coins;
+        score.ScoreTextHud = screens.HudContent.Score;
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.timerText = screens.CountdownLabel;
         timer.hud = screens.HudGroup;
@@ -89,6 +94,7 @@ public static class MainLevelScene
         ui._MainMenu = screens.MainMenu;
         ui._HudMenu = screens.Hud;
         ui._GameOver = screens.GameOver;
+        ui._PauseMenu = screens.HudContent.PauseMenu;
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
         screens.PlayButton.onClick.AddListener<bool>(screens.Hud.SetActive, true);
@@ -98,6 +104,35 @@ public static class MainLevelScene
         backdrop.name = "Menu Beach";
         backdrop.transform.position = new Vector3(0f, -9f, 0f);
         new SceneObject("Menu Backdrop").AddComponent<MenuBackdrop>().backdrop = backdrop;
+    }
+
+    /// <summary>Loose obstacles and a coin placed well ahead, in the fog's near half, often enough to matter.</summary>
+    public const float PoolSpawnSeconds = 3.5f;
+    public const float PoolNearest = 75f;
+    public const float PoolFarthest = 90f;
+
+    private static void ObstaclePool()
+    {
+        var pool = new SceneObject("Obstacle Pool").AddComponent<ObjectHandler>();
+        pool.objectsToSpwn =
+        [
+            HazardTemplates.PoolFire(HazardTemplates.FireTag),
+            HazardTemplates.PoolFire(HazardTemplates.LeftFireTag),
+            HazardTemplates.PoolFire(HazardTemplates.RightFireTag),
+            HazardTemplates.PoolDevil(),
+            CoinPatterns.PoolCoin(),
+        ];
+        pool.spwningTime = PoolSpawnSeconds;
+        pool.minRange = PoolNearest;
+        pool.maxRange = PoolFarthest;
+    }
+
+    // The sky row of a balloon flight is laid 60 units ahead of this point, at the flying runner's chest.
+    private static void SkyCoins()
+    {
+        var sky = new SceneObject("Upper Coins");
+        sky.transform.position = new Vector3(-0.15f, 4.4f, 0f);
+        sky.AddComponent<GenerateUpperCoins>().upperCoinsPrefab = CoinPatterns.SkyRow();
     }
 
     private static void CameraRig()
@@ -121,6 +156,7 @@ public static class MainLevelScene
         manager._audioSource = Source(root, "Effects", loop: false);
         manager.BG_Source = Source(root, "Music", loop: true);
         manager.TickAudioSource = Source(root, "Tick", loop: false);
+        Content.Sounds.GameSounds.Assign(manager);
     }
 
     private static AudioSource Source(SceneObject root, string name, bool loop)

@@ -50,6 +50,31 @@ internal static class Palette
     public static readonly Color Cheek = new(1f, 0.6f, 0.55f);
     public static readonly Color Cap = new(1f, 0.85f, 0.1f);
 
+    public static readonly Color FlameRed = new(1f, 0.22f, 0.05f);
+    public static readonly Color FlameOrange = new(1f, 0.55f, 0.08f);
+    public static readonly Color FlameYellow = new(1f, 0.9f, 0.3f);
+    public static readonly Color Charcoal = new(0.22f, 0.14f, 0.1f);
+    public static readonly Color DevilPurple = new(0.55f, 0.16f, 0.78f);
+    public static readonly Color DevilDark = new(0.3f, 0.06f, 0.45f);
+    public static readonly Color Horn = new(0.98f, 0.92f, 0.8f);
+    public static readonly Color DevilEye = new(1f, 0.95f, 0.2f);
+    public static readonly Color Croc = new(0.3f, 0.55f, 0.2f);
+    public static readonly Color CrocBelly = new(0.72f, 0.78f, 0.45f);
+    public static readonly Color Dolphin = new(0.45f, 0.62f, 0.8f);
+    public static readonly Color DolphinBelly = new(0.88f, 0.92f, 0.96f);
+    public static readonly Color DiamondRed = new(1f, 0.12f, 0.3f);
+    public static readonly Color DiamondLight = new(1f, 0.55f, 0.65f);
+    public static readonly Color MagnetRed = new(0.95f, 0.12f, 0.12f);
+    public static readonly Color Steel = new(0.85f, 0.88f, 0.92f);
+    public static readonly Color ShieldBlue = new(0.15f, 0.45f, 1f);
+    public static readonly Color ShieldLight = new(0.6f, 0.85f, 1f);
+    public static readonly Color BoosterOrange = new(1f, 0.5f, 0.05f);
+    public static readonly Color LensDark = new(0.08f, 0.08f, 0.16f);
+    public static readonly Color FramePink = new(1f, 0.3f, 0.6f);
+    public static readonly Color BalloonRed = new(1f, 0.25f, 0.3f);
+    public static readonly Color BalloonYellow = new(1f, 0.85f, 0.2f);
+    public static readonly Color Basket = new(0.65f, 0.45f, 0.25f);
+
     public static readonly Color UiBlue = new(0.1f, 0.45f, 0.9f);
     public static readonly Color UiDeepBlue = new(0.06f, 0.16f, 0.38f);
     public static readonly Color UiGreen = new(0.2f, 0.78f, 0.3f);

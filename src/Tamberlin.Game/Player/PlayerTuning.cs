@@ -2,7 +2,7 @@ namespace Tamberlin.Game.Player;
 
 /// <summary>
 /// Swipe limits for play on the desktop. A mouse stroke of 80 px or more within half a second is a
-/// swipe; so is the stroke a jump or slide key makes (100 px on its first moved frame), even at the
+/// swipe; so is the stroke a jump or slide key makes (200 px on its one moved frame), even at the
 /// engine's slowest frame of 1/3 s.
 /// </summary>
 public static class PlayerTuning

@@ -35,7 +35,10 @@ public sealed class PathTurn : Behaviour
 
     public void UpdatePath()
     {
-        if (!_GameManager.Instance.player[DataManager.data.SelectedMode].activeSelf) return;
+        // A stored mode the scene has no template for means the first one, as the run manager's choice does.
+        var templates = _GameManager.Instance.player;
+        int mode = DataManager.data.SelectedMode;
+        if (!templates[mode >= 0 && mode < templates.Length ? mode : 0].activeSelf) return;
         switch (currentDirection)
         {
             case Direction.Left: LeftTurn(); break;

@@ -47,6 +47,8 @@ public sealed class MainLevelSceneTests
     {
         using var run = new MainLevelRun();
         run.PlayThroughCountdown();
+        // Nobody steers here: a shield keeps the hazards from ending the run.
+        _GameManager.Instance.activePlayer!.GetComponent<Tamberlin.Game.Pickups._Player_PickUps>()!.shieldActive = true;
         // About 12 s of running at 11 units a second and more: the first chunks have gone round.
         run.Engine.StepFrames(12 * 60);
         Assert.Equal(2, run.ActiveChunks.Length);

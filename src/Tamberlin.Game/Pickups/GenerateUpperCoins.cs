@@ -1,0 +1,27 @@
+namespace Tamberlin.Game.Pickups;
+
+/// <summary>Lays the row of coins in the sky for a balloon flight and takes it away when the flight ends.</summary>
+public sealed class GenerateUpperCoins : Behaviour
+{
+    private static readonly Vector3 RowOffset = new(0.15f, -0.58f, 60f);
+
+    public static GenerateUpperCoins instance = null!;
+
+    /// <summary>Template of the sky coin row.</summary>
+    public SceneObject upperCoinsPrefab = null!;
+
+    // The newest row only: a second flight's row does not remove the first.
+    private SceneObject? gm;
+
+    protected override void Start() => instance = this;
+
+    public void GenerateCoins()
+    {
+        gm = EngineObject.Instantiate(upperCoinsPrefab);
+        gm.transform.SetParent(transform);
+        gm.transform.position = transform.position + RowOffset;
+    }
+
+    /// <summary>The row goes with every coin still on it.</summary>
+    public void DestroyUpperCoins() => EngineObject.Destroy(gm);
+}
