@@ -15,7 +15,7 @@ internal static class CoinPatterns
     public const float CoinHeight = 0.85f;
     public const float CoinRadius = 0.42f;
 
-    private const float Spacing = 3f;
+    private const float Spacing = 4.5f;
     private const float FirstZ = 2f;
     private const float LastZ = 102f;
     private const float ArcReach = 3.6f;

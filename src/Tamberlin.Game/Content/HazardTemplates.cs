@@ -59,10 +59,10 @@ internal static class HazardTemplates
         particles.startSpeed = new MinMax(1f, 2f);
         particles.startSize = new MinMax(0.14f, 0.26f);
         particles.endSizeScale = 0.4f;
-        particles.emissionRate = 16f;
+        particles.emissionRate = 10f;
         particles.shapeRadius = 0.25f;
         particles.shapeAngle = 18f;
-        particles.maxParticles = 16;
+        particles.maxParticles = 10;
         particles.simulationSpace = ParticleSimulationSpace.World;
         particles.material = FxMaterials.Spark;
     }

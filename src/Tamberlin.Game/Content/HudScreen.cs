@@ -40,9 +40,11 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         caption.gameObject.SetActive(false);
         menu.powerUpText = caption;
 
-        var magnetBar = UiKit.Widget("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -190f), new Vector2(250f, 84f));
+        var magnetBar = UiKit.Widget("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -190f), new Vector2(330f, 84f));
         Icon("Icon", magnetBar.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f), HudIcons.Magnet);
-        UiKit.Label(UiKit.Widget("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white);
+        var magnetLabel = UiKit.Label(UiKit.Widget("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white);
+        magnetLabel.alignment = TextAnchor.MiddleLeft;
+        magnetLabel.wrap = false;
         magnetBar.SetActive(false);
 
         Hints(root, tutorial);
@@ -91,13 +93,14 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
     private static void Caption(Transform hint, string text) =>
         UiKit.Label(UiKit.Widget("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(700f, 70f)), text, 50, Color.white, Palette.UiDeepBlue);
 
-    // The panel the pause button opens; its controls arrive with the screens.
+    // The panel the pause button opens, with resume, restart and home.
     private static SceneObject PausePanel(Transform canvas)
     {
         var panel = UiKit.Panel("PauseMenu", canvas);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiShade;
         UiKit.Label(UiKit.Widget("Title", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(600f, 150f)), "PAUSED", 110, Color.white, Palette.UiDeepBlue);
+        PauseMenuControls.Build(panel);
         panel.SetActive(false);
         return panel;
     }

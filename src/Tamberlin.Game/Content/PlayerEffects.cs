@@ -46,6 +46,7 @@ internal static class PlayerEffects
             jet.shapeAngle = 10f;
             var flame = HazardTemplates.Renderer(booster.transform, "Flame", HazardModels.InnerFlame, FxMaterials.Flame, new Vector3(s * 0.12f, 1.0f, -0.3f));
             flame.transform.localEulerAngles = new Vector3(-100f, 0f, 0f);
+            flame.transform.localScale = new Vector3(0.4f);
             flame.AddComponent<FlameFlicker>().phase = s;
         }
         booster.SetActive(false);
@@ -114,7 +115,7 @@ internal static class PlayerEffects
     private static Mesh BuildHotAirBalloon()
     {
         var b = new LowPolyMesh();
-        const float centre = 3f, tall = 1.3f, wide = 1.2f, neck = 0.25f;
+        const float centre = 1.75f, tall = 0.85f, wide = 0.78f, neck = 0.18f;
         const int bands = 6;
         for (int i = 0; i < bands; i++)
         {
@@ -123,13 +124,13 @@ internal static class PlayerEffects
             b.Column(new Vector3(0f, centre - tall * MathF.Cos(a0), 0f), new Vector3(0f, centre - tall * MathF.Cos(a1), 0f), r0, r1, 10,
                 i % 2 == 0 ? Palette.BalloonRed : Palette.BalloonYellow, caps: i == 0);
         }
-        b.Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.75f, 0.6f, 0.75f), Palette.Basket);
-        b.Box(new Vector3(0f, 0.62f, 0f), new Vector3(0.82f, 0.08f, 0.82f), Palette.TrunkRing);
+        b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.6f, 0.4f, 0.6f), Palette.Basket);
+        b.Box(new Vector3(0f, 0.42f, 0f), new Vector3(0.66f, 0.06f, 0.66f), Palette.TrunkRing);
         for (int sx = -1; sx <= 1; sx += 2)
         {
             for (int sz = -1; sz <= 1; sz += 2)
             {
-                b.Column(new Vector3(sx * 0.35f, 0.65f, sz * 0.35f), new Vector3(sx * 0.3f, centre - tall + 0.05f, sz * 0.3f), 0.025f, 0.025f, 4, Palette.Trunk);
+                b.Column(new Vector3(sx * 0.28f, 0.45f, sz * 0.28f), new Vector3(sx * 0.2f, centre - tall + 0.05f, sz * 0.2f), 0.02f, 0.02f, 4, Palette.Trunk);
             }
         }
         return b.Build("Hot-Air Balloon");
