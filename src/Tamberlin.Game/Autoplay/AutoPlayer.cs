@@ -21,6 +21,9 @@ public sealed class AutoPlayer
     /// <summary>Seconds the menu is shown before the player presses play.</summary>
     public const float MenuPause = 0.4f;
 
+    /// <summary>Seconds the game-over screen shows before the built-in player plays again.</summary>
+    public const float GameOverPause = 2f;
+
     /// <summary>Length of a swipe stroke in pixels, covered in two moved frames.</summary>
     public const float StrokeLength = 200f;
 
@@ -66,6 +69,7 @@ public sealed class AutoPlayer
     private PlayerMovement? movement;
     private Button? powerBar;
     private float menuShownFor;
+    private float gameOverShownFor;
     private float runTime;
     private float busyUntil;
     private float nextBarTap;
@@ -95,6 +99,7 @@ public sealed class AutoPlayer
     {
         var next = engine.Input.Next;
         if (PressPlayWhenMenuShows(engine, deltaTime)) return;
+        if (PlayAgainWhenGameOverShows(engine, deltaTime)) return;
 
         var game = _GameManager.Instance;
         if (game is null || !EngineObject.Exists(game.activePlayer) || !game.activePlayer!.activeInHierarchy || game.isPlayerDead)
@@ -366,6 +371,27 @@ public sealed class AutoPlayer
         {
             RunsStarted++;
             menuShownFor = 0f;
+            powerBar = null;
+        }
+        return true;
+    }
+
+    // After a game over it plays again, as a player would after a look at the results.
+    private bool PlayAgainWhenGameOverShows(GameEngine engine, float deltaTime)
+    {
+        var ui = UI_Manager.instance;
+        if (ui is null || !EngineObject.Exists(ui) || ui._GameOver is null || !ui._GameOver.activeInHierarchy)
+        {
+            gameOverShownFor = 0f;
+            return false;
+        }
+        gameOverShownFor += deltaTime;
+        if (gameOverShownFor < GameOverPause) return true;
+        var again = ui._GameOver.transform.Find(GameOverControls.RestartName)?.gameObject.GetComponent<Button>();
+        if (again is not null && engine.Pointer.Click(again))
+        {
+            RunsStarted++;
+            gameOverShownFor = 0f;
             powerBar = null;
         }
         return true;

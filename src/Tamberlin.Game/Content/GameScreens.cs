@@ -1,7 +1,7 @@
 namespace Tamberlin.Game.Content;
 
 /// <summary>The panels of the game scene that exist so far, on one canvas.</summary>
-internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver)
+internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver, SceneObject Loading)
 {
     public const string PlayButtonName = "Play Button";
 
@@ -21,11 +21,12 @@ internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, Scen
         var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
         countdown.SetActive(false);
 
-        // The game-over screen comes with its own issue; the run manager already switches this panel.
         var gameOver = UiKit.Panel("GameOver", root);
+        GameOverControls.Build(gameOver);
         gameOver.SetActive(false);
+        var loading = GameOverControls.LoadingPanel(root);
 
-        return new GameScreens(menu, play, hud, hudGroup, hudContent, label, gameOver);
+        return new GameScreens(menu, play, hud, hudGroup, hudContent, label, gameOver, loading);
     }
 
     private static (SceneObject menu, Button play) BuildMainMenu(Transform root)

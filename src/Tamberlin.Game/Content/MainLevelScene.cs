@@ -94,6 +94,7 @@ public static class MainLevelScene
         ui._MainMenu = screens.MainMenu;
         ui._HudMenu = screens.Hud;
         ui._GameOver = screens.GameOver;
+        ui._LoadingPanel = screens.Loading;
         ui._PauseMenu = screens.HudContent.PauseMenu;
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);

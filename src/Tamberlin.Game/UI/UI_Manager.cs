@@ -1,3 +1,7 @@
+using System.Collections;
+using Tamberlin.Game.Run;
+using Tamberlin.Game.Services;
+
 namespace Tamberlin.Game.UI;
 
 /// <summary>
@@ -25,5 +29,16 @@ public sealed class UI_Manager : Behaviour
     {
         instance = this;
         _MainMenu.SetActive(true);
+    }
+
+    /// <summary>The game-over screen's way home: four seconds of the loading panel, then the main menu.</summary>
+    public IEnumerator LoadMainMenuWithDelay()
+    {
+        Time.timeScale = 1f;
+        yield return new WaitForSeconds(4f);
+        AdsManagerWrapper.Instance.HideRectBanner();
+        Log.Info("Hiding rect banner");
+        _LoadingPanel.SetActive(false);
+        _GameManager.Instance.ReturnToMainMenu();
     }
 }
