@@ -1,8 +1,9 @@
+using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Hosting;
 
 namespace Tamberlin.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => HostCommandLine.Run(args, options => new DesktopHost(options).Run());
+    private static int Main(string[] args) => HostCommandLine.Run(args, options => new DesktopHost(options).Run(), bench: BenchCommand.Run);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tamberlin.Desktop.Audio;
+using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Platform;
@@ -15,9 +16,10 @@ namespace Tamberlin.Desktop.Hosting;
 /// One play session in the window. Each frame: read the devices into the engine's next input,
 /// step the engine by the real frame time, feed the audio streams, draw the scene and the UI,
 /// take any screenshot asked for, show the frame; stop when the window closes, the game quits or
-/// the command line's time is up.
+/// the command line's time is up. With a <paramref name="bench"/> the bench runs its own loop instead,
+/// with the frame rate uncapped.
 /// </summary>
-internal sealed class DesktopHost(HostOptions options)
+internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null)
 {
     public int Run()
     {
@@ -61,7 +63,7 @@ internal sealed class DesktopHost(HostOptions options)
 
     private int Play(string dataFolder)
     {
-        using var window = GameWindow.Open(options.Size, vsync: true);
+        using var window = GameWindow.Open(options.Size, vsync: bench is null);
         using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
         var banner = new HostBanner();
         // The store has logged what happened; the player sees it once too.
@@ -88,7 +90,8 @@ internal sealed class DesktopHost(HostOptions options)
             using var renderer = new FrameRenderer();
             StartFirstScene(engine, options.Scene);
             var stats = options.FrameStats ? new FrameStats() : null;
-            Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner), stats);
+            if (bench is not null) bench.Run(engine, window, renderer, audio as RaylibAudioBackend);
+            else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner), stats);
             engine.Shutdown();
             if (stats is not null) Console.WriteLine($"Frame stats: {stats.Summary()}");
             return HostExitCodes.Normal;

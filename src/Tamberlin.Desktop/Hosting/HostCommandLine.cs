@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tamberlin.Desktop.Bench;
 
 namespace Tamberlin.Desktop.Hosting;
 
@@ -12,7 +13,7 @@ internal static class HostCommandLine
 {
     public const int BadCommandLine = 1;
 
-    public static RootCommand Build(Func<HostOptions, int> play)
+    public static RootCommand Build(Func<HostOptions, int> play, Func<BenchOptions, int>? bench = null)
     {
         var dataDir = new Option<string?>("--data-dir")
         {
@@ -91,13 +92,54 @@ internal static class HostCommandLine
             Autoplay = parse.GetValue(autoplay),
             FrameStats = parse.GetValue(frameStats),
         }));
+        if (bench is not null) root.Subcommands.Add(BenchSubcommand(bench, parse => parse.GetValue(dataDir), parse => parse.GetValue(size), parse => parse.GetValue(seed)));
         return root;
     }
 
-    /// <summary>Parses and runs; a parse error prints the message and the usage and returns <see cref="BadCommandLine"/>.</summary>
-    public static int Run(string[] args, Func<HostOptions, int> play, InvocationConfiguration? configuration = null)
+    // The shared options reach the bench through the root's recursive ones.
+    private static Command BenchSubcommand(Func<BenchOptions, int> bench, Func<ParseResult, string?> dataDir,
+        Func<ParseResult, WindowSize> size, Func<ParseResult, int?> seed)
     {
-        var result = Build(play).Parse(args);
+        var seconds = new Option<double>("--seconds")
+        {
+            Description = "Seconds measured: wall time in the window, game time with --headless",
+            HelpName = "SECONDS",
+            DefaultValueFactory = _ => BenchOptions.DefaultSeconds,
+            CustomParser = r => ParseSeconds(r, allowZero: false),
+        };
+        var headless = new Option<bool>("--headless") { Description = "Simulate without a window at a fixed 1/60 s step" };
+        var json = new Option<string?>("--json") { Description = "Also write the figures to this file as one JSON object", HelpName = "FILE" };
+        var coinsScale = new Option<int>("--coins-scale")
+        {
+            Description = "Multiply the coins of every pattern by K",
+            HelpName = "K",
+            DefaultValueFactory = _ => 1,
+            CustomParser = ParseCoinsScale,
+        };
+        var command = new Command("bench", "Play the game with the built-in player and print frame-time, allocation and start-up figures")
+        {
+            seconds, headless, json, coinsScale,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(json) is { } file && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
+                result.AddError($"--json: the folder {folder} does not exist");
+        });
+        command.SetAction(parse => bench(new BenchOptions
+        {
+            Host = new HostOptions { DataDirectory = dataDir(parse), Size = size(parse), Seed = seed(parse) },
+            Seconds = parse.GetValue(seconds),
+            Headless = parse.GetValue(headless),
+            JsonPath = parse.GetValue(json),
+            CoinsScale = parse.GetValue(coinsScale),
+        }));
+        return command;
+    }
+
+    /// <summary>Parses and runs; a parse error prints the message and the usage and returns <see cref="BadCommandLine"/>.</summary>
+    public static int Run(string[] args, Func<HostOptions, int> play, InvocationConfiguration? configuration = null, Func<BenchOptions, int>? bench = null)
+    {
+        var result = Build(play, bench).Parse(args);
         var code = result.Invoke(configuration ?? new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         return result.Errors.Count > 0 ? BadCommandLine : code;
     }
@@ -108,6 +150,14 @@ internal static class HostCommandLine
         if (WindowSize.TryParse(text, out var size)) return size;
         result.AddError($"--size takes WIDTHxHEIGHT in pixels, each {WindowSize.MinimumSide} to {WindowSize.MaximumSide} (got \"{text}\")");
         return WindowSize.Default;
+    }
+
+    private static int ParseCoinsScale(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var scale) && scale >= 1) return scale;
+        result.AddError($"--coins-scale takes a whole number from 1 up (got \"{text}\")");
+        return 1;
     }
 
     private static double ParseSeconds(ArgumentResult result, bool allowZero)

@@ -46,7 +46,12 @@ internal static class CoinPatterns
     public static SceneObject SkyRow()
     {
         var root = SceneObject.CreateTemplate("Sky Coins");
-        for (int i = 0; i < 26; i++) Coin(root.transform, new Vector3(0.5f * MathF.Sin(i * 0.35f), 0f, i * 3.4f), i);
+        int scale = CoinsScale.Factor;
+        for (int i = 0; i < 26 * scale; i++)
+        {
+            float step = (float)i / scale;
+            Coin(root.transform, new Vector3(0.5f * MathF.Sin(step * 0.35f), 0f, step * 3.4f), i);
+        }
         root.AddComponent<UpperCoinMovement>();
         return root;
     }
@@ -86,7 +91,8 @@ internal static class CoinPatterns
     // Coins every few units along a line; near a hazard in the way they take the path a player takes.
     private static IEnumerable<Vector3> Row(ChunkLayout layout, Func<float, float> laneAt)
     {
-        for (float z = FirstZ; z <= LastZ; z += Spacing)
+        float spacing = Spacing / CoinsScale.Factor;
+        for (float z = FirstZ; z <= LastZ; z += spacing)
         {
             float x = laneAt(z);
             yield return new Vector3(x, HeightAt(layout, x, z), z);

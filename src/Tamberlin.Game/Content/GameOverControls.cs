@@ -2,7 +2,7 @@ using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Content;
 
-/// <summary>The game-over screen (play again, or home) and the loading panel that leads home.</summary>
+/// <summary>The game-over screen (its title and controls: play again, or home; the run's results go between) and the loading panel that leads home.</summary>
 internal static class GameOverControls
 {
     public const string RestartName = "Restart", HomeName = "Home";
@@ -15,12 +15,12 @@ internal static class GameOverControls
         shade.color = Palette.UiShade;
         var menu = gameOver.AddComponent<GameOverMenu>();
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Label(UiKit.Widget("Title", gameOver.transform, centre, new Vector2(0f, 260f), new Vector2(680f, 160f)),
+        UiKit.Label(UiKit.Widget("Title", gameOver.transform, centre, new Vector2(0f, 470f), new Vector2(680f, 160f)),
             "GAME OVER", 110, Color.white, Palette.UiDeepBlue);
 
-        var restart = UiKit.Button(RestartName, gameOver.transform, centre, new Vector2(0f, 0f), Size, Palette.UiGreen, "PLAY AGAIN", 64, Palette.UiGreenDark);
+        var restart = UiKit.Button(RestartName, gameOver.transform, centre, new Vector2(0f, -160f), Size, Palette.UiGreen, "PLAY AGAIN", 64, Palette.UiGreenDark);
         restart.onClick.AddListener(menu.OnRestartButtonClick);
-        var home = UiKit.Button(HomeName, gameOver.transform, centre, new Vector2(0f, -180f), Size, Palette.UiBlue, "HOME", 64, Palette.UiDeepBlue);
+        var home = UiKit.Button(HomeName, gameOver.transform, centre, new Vector2(0f, -330f), Size, Palette.UiBlue, "HOME", 64, Palette.UiDeepBlue);
         home.onClick.AddListener(menu.OnHomeButtonClickButtonClick);
     }
 

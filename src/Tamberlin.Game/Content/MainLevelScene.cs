@@ -71,11 +71,11 @@ public static class MainLevelScene
         game._CheckPoint = checkPoint.transform;
 
         var score = new SceneObject("Score").AddComponent<_ScoreManager>();
-        new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
+        var revive = new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
         ObstaclePool();
         SkyCoins();
         new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
-        new SceneObject("Missions").AddComponent<_ObjectiveManager>();
+        var missions = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
         new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
         var tutorial = new SceneObject("Tutorial").AddComponent<TutorialManager>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
@@ -83,6 +83,8 @@ public static class MainLevelScene
         Boundary();
 
         var screens = GameScreens.Build(tutorial);
+        MissionsPanel.Build(missions, screens.MainMenu);
+        RevivePanel.Build(revive, screens.GameOver.transform.parent!);
         var runner = CharacterBuilder.Build(screens.HudContent.MagnetBar);
         game.player = [runner, runner, runner];
         score.CoinsTextHud = screens.HudContent.Coins;
@@ -96,6 +98,9 @@ public static class MainLevelScene
         ui._GameOver = screens.GameOver;
         ui._LoadingPanel = screens.Loading;
         ui._PauseMenu = screens.HudContent.PauseMenu;
+        ScoreScreens.Hud(screens.Hud.transform, score);
+        ScoreScreens.GameOver(screens.GameOver.transform, score, game);
+        ui._StatsPanel = ScoreScreens.MainMenu(screens.MainMenu.transform, screens.MainMenu.transform.parent!, score);
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
         screens.PlayButton.onClick.AddListener<bool>(screens.Hud.SetActive, true);

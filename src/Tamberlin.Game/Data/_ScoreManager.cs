@@ -1,3 +1,4 @@
+using Tamberlin.Game.Progression;
 using Tamberlin.Game.Run;
 
 namespace Tamberlin.Game.Data;
@@ -96,9 +97,11 @@ public sealed class _ScoreManager : Behaviour
             if (_InPanel is not null) DistancePopUp.transform.DOMove(_InPanel.position, PopUpMoveSeconds);
             Invoke(nameof(ResetPopUp), PopUpShowSeconds);
         }
+        _ObjectiveManager.Instance.IsObjectiveComplete(_DistanceCovered, "Meters");
         if (DistanceTextHud is not null) DistanceTextHud.text = Metres(_DistanceCovered);
 
         _Score = _Multiplier * (_DistanceCovered + CoinWorth * _Coins);
+        _ObjectiveManager.Instance.IsObjectiveComplete(_Score, "Points");
         if (_Score > _MaxScore)
         {
             _MaxScore = _Score;
@@ -123,6 +126,7 @@ public sealed class _ScoreManager : Behaviour
     {
         _Coins += value;
         Show(CoinsTextHud, _Coins);
+        _ObjectiveManager.Instance.IsObjectiveComplete(_Coins, "Gems");
     }
 
     public void UpdateRedDiamonds() => DataManager.data.RedDiamonds = DataManager.data.RedDiamonds + 1;

@@ -31,7 +31,11 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     private int maxCoinsToSaveMe = StartPrice;
     private float _waitTime = CountdownStart;
 
-    // Without a panel in the scene the offer is kept open here and counted down by this component.
+    // The whole number last written to the timer text, so the text is only rebuilt when it changes.
+    private int shownTime = -1;
+
+    // Without a panel in the scene the offer is kept open here and counted down by this component;
+    // with one, the panel's SaveMeOnActive counts it down.
     private bool offerOpenWithoutPanel;
 
     private bool IsOfferOpen => _RewardedPanel is null ? offerOpenWithoutPanel : _RewardedPanel.activeSelf;
@@ -56,7 +60,10 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
         if (!IsOfferOpen) return;
         if (_waitTime > 0f) _waitTime -= CountdownRate * Time.deltaTime;
         else GameIsOver();
-        if (TimerText is not null) TimerText.text = ((int)_waitTime).ToString();
+        int whole = (int)_waitTime;
+        if (TimerText is null || whole == shownTime) return;
+        shownTime = whole;
+        TimerText.text = whole.ToString();
     }
 
     /// <summary>The paid revive; without enough coins the offer simply goes on.</summary>
@@ -93,7 +100,8 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
         _waitTime = CountdownStart;
         count++;
         SetOfferOpen(false);
-        rewardedpopup[1].gameObject.SetActive(false);
+        if (rewardedpopup.Length > 1) rewardedpopup[1].gameObject.SetActive(false);
+        else Log.Warning("The revive panel has no second popup image to hide.");
         _GameManager.Instance.SavePlayer();
     }
 

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Audio;
+using Tamberlin.Game.Data;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Services;
 
@@ -7,6 +8,14 @@ namespace Tamberlin.Game.UI;
 /// <summary>The game-over screen's controls: play again, or go home through the loading panel.</summary>
 public sealed class GameOverMenu : Behaviour
 {
+    // The double-coins offer is hidden once its reward is paid; every new game over offers it again,
+    // or one reward would take the offer away for the rest of the session.
+    protected override void OnEnable()
+    {
+        var offer = _ScoreManager.Instance.rewrdedPopup;
+        if (EngineObject.Exists(offer)) offer.gameObject.SetActive(true);
+    }
+
     public void OnRestartButtonClick()
     {
         _SoundManager.Instance.Play_ButtonClick_Sound();

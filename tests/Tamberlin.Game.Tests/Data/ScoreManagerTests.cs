@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Data;
+using Tamberlin.Game.Progression;
 using Tamberlin.Game.Run;
 
 namespace Tamberlin.Game.Tests.Data;
@@ -23,6 +24,7 @@ public sealed class ScoreManagerTests
             scene.Engine = FacadeScene.Build(alsoInScene: () =>
             {
                 var score = new SceneObject("ScoreManager").AddComponent<_ScoreManager>();
+                new SceneObject("Missions").AddComponent<_ObjectiveManager>();
                 var canvas = UiObject.CreateCanvas("Canvas");
                 Text Label(string name) => UiObject.Create(name, canvas.transform).AddComponent<Text>();
                 score.ScoreTextHud = Label("Score");
@@ -205,7 +207,11 @@ public sealed class ScoreManagerTests
     [Fact]
     public void It_works_without_any_texts()
     {
-        FacadeScene.Build(alsoInScene: () => new SceneObject("ScoreManager").AddComponent<_ScoreManager>());
+        FacadeScene.Build(alsoInScene: () =>
+        {
+            new SceneObject("ScoreManager").AddComponent<_ScoreManager>();
+            new SceneObject("Missions").AddComponent<_ObjectiveManager>();
+        });
         var holder = new SceneObject("GameManager");
         holder.SetActive(false);
         var game = holder.AddComponent<_GameManager>();

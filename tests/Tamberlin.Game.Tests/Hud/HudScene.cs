@@ -66,6 +66,7 @@ internal sealed class HudScene
         manager.MenuSounds = new AudioClip("menu", new float[800], 1000);
 
         new SceneObject("Score").AddComponent<_ScoreManager>();
+        new SceneObject("Missions").AddComponent<_ObjectiveManager>();
         new SceneObject("Store").AddComponent<_StoreManagers>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
         Path = new SceneObject("Path").AddComponent<PathManager>();

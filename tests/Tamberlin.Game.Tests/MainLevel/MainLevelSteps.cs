@@ -26,6 +26,13 @@ internal static class MainLevelSteps
         Assert.True(_GameManager.Instance.activePlayer!.activeSelf, "the countdown did not show the runner");
     }
 
+    /// <summary>After a restart: steps through its countdown until the runner is shown.</summary>
+    public static void PlayAndCountDownAfterRestart(this MainLevelRun run)
+    {
+        run.StepSeconds(4.1f);
+        Assert.True(_GameManager.Instance.activePlayer!.activeSelf, "the countdown did not show the runner");
+    }
+
     /// <summary>The active chunk that is not the last one laid: the one the runner is on or has passed.</summary>
     public static SceneObject TrailingChunk(this MainLevelRun run) => run.ActiveChunks.Single(c => c != PathManager.lastChunk);
 }

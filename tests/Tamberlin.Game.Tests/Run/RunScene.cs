@@ -79,6 +79,7 @@ internal sealed class RunScene
 
         var score = new SceneObject("ScoreManager").AddComponent<_ScoreManager>();
         score.rewrdedPopup = UiObject.Create("DoubleCoins", canvas.transform).AddComponent<Image>();
+        new SceneObject("Missions").AddComponent<_ObjectiveManager>();
 
         new SceneObject("Tutorial").AddComponent<TutorialManager>();
 

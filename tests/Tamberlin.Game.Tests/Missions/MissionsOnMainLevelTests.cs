@@ -1,0 +1,29 @@
+using Tamberlin.Engine;
+using Tamberlin.Game.Content;
+using Tamberlin.Game.Progression;
+using Tamberlin.Game.Tests.Content;
+using Tamberlin.Game.UI;
+
+namespace Tamberlin.Game.Tests.Missions;
+
+public sealed class MissionsOnMainLevelTests
+{
+    [Fact]
+    public void The_main_menu_opens_the_missions_panel_and_its_close_control_shuts_it()
+    {
+        using var run = new MainLevelRun();
+        var menu = UI_Manager.instance._MainMenu.transform;
+        var panel = EngineObject.FindObjectOfType<Progression.Missions>(includeInactive: true)!.gameObject;
+        Assert.False(panel.activeSelf);
+
+        Assert.True(run.Engine.Pointer.Click(menu.Find(MissionsPanel.OpenName)!.gameObject.GetComponent<Button>()!));
+        run.Engine.StepFrames(1);
+        Assert.True(panel.activeSelf);
+        Assert.Equal("1. Collect 100 Gems In Single Run.", _ObjectiveManager.Instance.mission1Text!.text);
+
+        var close = panel.transform.Find("Card")!.Find(MissionsPanel.CloseName)!.gameObject.GetComponent<Button>()!;
+        Assert.True(run.Engine.Pointer.Click(close));
+        run.Engine.StepFrames(1);
+        Assert.False(panel.activeSelf);
+    }
+}
