@@ -36,7 +36,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         menu.fillBarCompleted = HudIcons.BarFull;
         menu.BarCompleted = full;
 
-        var caption = UiKit.Label(UiKit.Widget("Power-Up Caption", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(700f, 130f)), "", 96, Palette.Cap, Palette.UiDeepBlue);
+        var caption = UiKit.Label(UiKit.Widget("Power-Up Caption", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(700f, 130f)), "", 96, Palette.Cap, Palette.UiDeepBlue);
         caption.gameObject.SetActive(false);
         menu.powerUpText = caption;
 
