@@ -26,9 +26,12 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         hud.AddComponent<PauseKey>().pauseButton = pauseButton;
 
         Icon("Coin Icon", root, new Vector2(0f, 1f), new Vector2(24f, -30f), new Vector2(64f, 64f), HudIcons.Coin);
-        var coins = UiKit.Label(UiKit.Widget("Coins", root, new Vector2(0f, 1f), new Vector2(100f, -26f), new Vector2(260f, 72f)), "0", 58, Palette.Cap, Palette.UiDeepBlue);
+        var coins = UiKit.Label(UiKit.Widget("Coins", root, new Vector2(0f, 1f), new Vector2(100f, -26f), new Vector2(200f, 72f)), "0", 58, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
-        var score = UiKit.Label(UiKit.Widget("Score", root, new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(300f, 72f)), "0", 58, Color.white, Palette.UiDeepBlue);
+        var score = UiKit.Label(UiKit.Widget("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -26f), new Vector2(250f, 72f)), "0", 58, Color.white, Palette.UiDeepBlue);
+        // Long runs make long numbers: both shrink to fit rather than run into each other.
+        coins.bestFit = score.bestFit = true;
+        coins.minFontSize = score.minFontSize = 30;
 
         var (bar, barButton, full) = PowerBar(root, menu);
         menu.fillBarImage = bar;
