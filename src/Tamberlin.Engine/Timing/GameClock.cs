@@ -51,8 +51,6 @@ public static class Time
 
     public static float time => (float)Clock.time;
 
-    public static double timeAsDouble => Clock.time;
-
     public static float unscaledTime => (float)Clock.unscaledTime;
 
     public static float realtimeSinceStartup => (float)Clock.realtimeSinceStartup;
