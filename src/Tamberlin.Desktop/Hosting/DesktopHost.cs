@@ -117,7 +117,9 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         var (engine, window, renderer, audio, screenshots, banner) = session;
         var raw = new RawInput();
         var mapper = new InputMapper();
-        var autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
+        var autoPlayer = options.Autoplay
+            ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
+            : null;
         var timer = new SessionTimer(options);
         var pacer = new FramePacer(GameWindow.RefreshRate);
         var clock = Stopwatch.StartNew();

@@ -65,6 +65,12 @@ internal static class HostCommandLine
             Description = "A built-in player presses Play and keeps playing",
             Recursive = true,
         };
+        var giveUpAfter = new Option<double?>("--autoplay-give-up-after")
+        {
+            Description = "The built-in player stops dodging after this many seconds of each run, so runs end",
+            HelpName = "SECONDS",
+            CustomParser = r => ParseSeconds(r, allowZero: false),
+        };
         var frameStats = new Option<bool>("--frame-stats")
         {
             Description = "At exit, print the number of frames and the median and 99th-percentile frame time",
@@ -73,12 +79,14 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Tamberlin, an endless runner. The plain command plays.")
         {
-            dataDir, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, frameStats,
+            dataDir, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, frameStats,
         };
         root.Validators.Add(result =>
         {
             if (result.GetResult(screenshotAt) is { Implicit: false } && result.GetValue(screenshot) is null)
                 result.AddError("--screenshot-at needs --screenshot PATH");
+            if (result.GetResult(giveUpAfter) is { Implicit: false } && result.GetResult(autoplay) is null)
+                result.AddError("--autoplay-give-up-after needs --autoplay");
         });
         root.SetAction(parse => play(new HostOptions
         {
@@ -90,6 +98,7 @@ internal static class HostCommandLine
             QuitAfter = parse.GetValue(quitAfter),
             Scene = parse.GetValue(scene),
             Autoplay = parse.GetValue(autoplay),
+            AutoplayGivesUpAfter = parse.GetValue(giveUpAfter),
             FrameStats = parse.GetValue(frameStats),
         }));
         if (bench is not null) root.Subcommands.Add(BenchSubcommand(bench, parse => parse.GetValue(dataDir), parse => parse.GetValue(size), parse => parse.GetValue(seed)));

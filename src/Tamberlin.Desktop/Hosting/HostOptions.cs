@@ -21,6 +21,9 @@ internal sealed record HostOptions
     /// <summary>The built-in player plays.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Seconds into each run after which the built-in player stops dodging.</summary>
+    public double? AutoplayGivesUpAfter { get; init; }
+
     /// <summary>Print the frame count and frame-time figures at exit.</summary>
     public bool FrameStats { get; init; }
 }

@@ -82,8 +82,19 @@ public sealed class AutoPlayer
     private readonly Bounds[] threats = new Bounds[16];
     private readonly bool[] passing = new bool[16];
 
-    /// <summary><paramref name="seed"/> varies the idle weave between players, so runs differ.</summary>
-    public AutoPlayer(int seed = 1) => weavePhase = (float)new Random(seed).NextDouble() * MathF.Tau;
+    private readonly float giveUpAfter;
+
+    /// <summary>
+    /// <paramref name="seed"/> varies the idle weave between players, so runs differ. With
+    /// <paramref name="giveUpAfter"/> seconds it stops dodging after that long in each run and runs
+    /// straight on until something ends the run, so the revive offer and the game over can be seen.
+    /// </summary>
+    public AutoPlayer(int seed = 1, float giveUpAfter = float.PositiveInfinity)
+    {
+        if (!(giveUpAfter > 0f)) throw new ArgumentOutOfRangeException(nameof(giveUpAfter), giveUpAfter, "must be more than 0 seconds");
+        weavePhase = (float)new Random(seed).NextDouble() * MathF.Tau;
+        this.giveUpAfter = giveUpAfter;
+    }
 
     /// <summary>Runs started by pressing play.</summary>
     public int RunsStarted { get; private set; }
@@ -115,6 +126,11 @@ public sealed class AutoPlayer
         if (poolHazards is null) poolHazards = EngineObject.Exists(ObjectHandler.instance) ? Deadly(ObjectHandler.instance.gameObject) : [];
 
         runTime += deltaTime;
+        if (runTime >= giveUpAfter)
+        {
+            next.acceleration = new Vector3(0f, 0f, -1f);
+            return;
+        }
         TapFullBar(engine);
         var position = player!.transform.position;
         float target = Plan(position, out float stroke);

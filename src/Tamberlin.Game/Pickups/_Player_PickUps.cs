@@ -107,10 +107,12 @@ public sealed class _Player_PickUps : Behaviour
         if (movement.isFlying) StartCoroutine(ResetBallon(FlightEndAfterReactivation));
     }
 
-    // A player lost in the air takes its flight's end along, so the sky row would stay behind for good.
+    // A lost player takes the ends of its power-ups along: the sky row of a flight, and the HUD's
+    // magnet bar, which would otherwise show through the next countdown.
     protected override void OnDestroy()
     {
         if (movement is { isFlying: true }) GenerateUpperCoins.instance.DestroyUpperCoins();
+        if (Magnetpick && EngineObject.Exists(magnetBar)) magnetBar.SetActive(false);
     }
 
     protected override void OnTriggerEnter(Collider coll)

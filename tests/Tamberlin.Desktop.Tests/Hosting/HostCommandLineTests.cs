@@ -31,7 +31,7 @@ public sealed class HostCommandLineTests
     public void Every_option_reaches_the_session()
     {
         var (code, options, _) = Run("--data-dir", "/tmp/x", "--size", "720x1280", "--screenshot", "a.png",
-            "--screenshot-at", "1.5", "--quit-after", "3", "--seed", "42");
+            "--screenshot-at", "1.5", "--quit-after", "3", "--seed", "42", "--autoplay", "--autoplay-give-up-after", "20");
         Assert.Equal(0, code);
         Assert.Equal(new HostOptions
         {
@@ -41,6 +41,8 @@ public sealed class HostCommandLineTests
             ScreenshotAt = 1.5,
             QuitAfter = 3,
             Seed = 42,
+            Autoplay = true,
+            AutoplayGivesUpAfter = 20,
         }, options);
     }
 
@@ -54,6 +56,8 @@ public sealed class HostCommandLineTests
     [InlineData("--quit-after", "soon")]
     [InlineData("--seed", "x")]
     [InlineData("--screenshot-at", "2")]
+    [InlineData("--autoplay-give-up-after", "5")]
+    [InlineData("--autoplay", "--autoplay-give-up-after", "0")]
     [InlineData("extra")]
     public void A_bad_command_line_prints_the_usage_and_does_not_play(params string[] args)
     {

@@ -1,6 +1,8 @@
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.Progression;
+using Tamberlin.Game.UI;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Game.Tests.Content;
@@ -26,6 +28,25 @@ public sealed class AutoPlayerTests(ITestOutputHelper output)
         Assert.True(EngineObject.Exists(_GameManager.Instance.activePlayer), "the run ended within 20 s");
         Assert.True(PathManager.get.speed > 1.1f);
         Assert.InRange(widest, 0.1f, 0.95f);
+    }
+
+    [Fact]
+    public void A_player_that_gives_up_dies_then_lets_the_revive_offer_run_out_and_plays_again()
+    {
+        using var run = new MainLevelRun(seed: 2);
+        var autoPlayer = new AutoPlayer(seed: 2, giveUpAfter: 3f);
+        bool offered = false, gameOver = false;
+        for (int frame = 0; frame < 120 * 60 && autoPlayer.RunsStarted < 2; frame++)
+        {
+            autoPlayer.Update(run.Engine, GameFixture.Frame);
+            run.Engine.Step(GameFixture.Frame);
+            offered |= SaveMeScript.instance._RewardedPanel is { activeInHierarchy: true };
+            gameOver |= UI_Manager.instance._GameOver.activeInHierarchy;
+        }
+
+        Assert.True(offered, "no revive offer within 120 s");
+        Assert.True(gameOver, "no game over within 120 s");
+        Assert.Equal(2, autoPlayer.RunsStarted);
     }
 
     /// <summary>

@@ -31,6 +31,10 @@ public sealed class PickupContentTests
         {
             case "Magnet":
                 Assert.True(pickups.magnetBar.activeInHierarchy, "the HUD's magnet bar is hidden");
+                // A death takes the magnet along: its bar must not show through the next countdown.
+                _GameManager.Instance.ShowSaveMePanel();
+                run.Engine.StepFrames(1);
+                Assert.False(pickups.magnetBar.activeSelf, "the magnet bar outlived the runner");
                 break;
             case "Ballon":
                 Assert.False(player.transform.Find(CharacterParts.Model)!.gameObject.activeSelf);
