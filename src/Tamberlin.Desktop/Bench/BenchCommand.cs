@@ -6,7 +6,9 @@ namespace Tamberlin.Desktop.Bench;
 /// <summary>
 /// Runs the bench asked for and hands out its figures: printed, and written to the JSON file when
 /// one is named. The window bench plays in a fresh data folder of its own unless one is given, so it
-/// neither reads nor changes the player's progress.
+/// neither reads nor changes the player's progress. Both start on the game scene: the loading screen
+/// is a fixed wait that would only lengthen the bench, and start-up then measures the building of the
+/// game scene, the costly part, up to its first frame.
 /// </summary>
 internal static class BenchCommand
 {
@@ -48,7 +50,7 @@ internal static class BenchCommand
         try
         {
             var bench = new WindowBench(options.Seconds, seed);
-            var host = options.Host with { DataDirectory = own?.FullName ?? options.Host.DataDirectory, Seed = seed, Autoplay = true };
+            var host = options.Host with { DataDirectory = own?.FullName ?? options.Host.DataDirectory, Seed = seed, Autoplay = true, Scene = MainLevelScene.Name };
             code = new DesktopHost(host, bench).Run();
             if (code == HostExitCodes.Normal && bench.Result is null) Console.Error.WriteLine("The bench window was closed before the measured part ended; no figures.");
             return bench.Result;

@@ -4,8 +4,8 @@ using Tamberlin.Game.Run;
 namespace Tamberlin.Desktop.Bench;
 
 /// <summary>
-/// When the measured part of a bench starts: once the run is under way (menu, loading screen and
-/// countdown over, the runner on the road), and then after a warm-up, so first-use costs are left out.
+/// When the measured part of a bench starts: once the run is under way (menu and countdown
+/// over, the runner on the road), and then after a warm-up, so first-use costs are left out.
 /// </summary>
 internal static class BenchPhases
 {

@@ -7,8 +7,8 @@ namespace Tamberlin.Desktop.Bench;
 
 /// <summary>
 /// The game without a window: the built-in player plays the real scene at a fixed 1/60 s step as
-/// fast as the machine goes. The measured seconds of game time follow the start of the run and the
-/// warm-up.
+/// fast as the machine goes. It starts on the game scene itself, past the loading screen's fixed wait.
+/// The measured seconds of game time follow the start of the run and the warm-up.
 /// </summary>
 internal static class HeadlessBench
 {
@@ -19,7 +19,7 @@ internal static class HeadlessBench
         var engine = new GameEngine(new EngineOptions { Seed = seed });
         var player = new AutoPlayer(seed);
         GameScenes.Register(engine);
-        engine.Scenes.LoadNow(GameScenes.First);
+        engine.Scenes.LoadNow(MainLevelScene.Name);
 
         int startLimit = (int)(BenchPhases.StartLimitSeconds / FrameTime);
         int frame = 0;

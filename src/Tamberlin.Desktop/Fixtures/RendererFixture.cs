@@ -4,8 +4,8 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Fixtures;
 
 /// <summary>
-/// A small scene that exercises every part of the renderer; the window shows it while the game
-/// registers no scene of its own, and the end-to-end test reads its screenshot. Looking along +z:
+/// A small scene that exercises every part of the renderer; <c>--scene RendererFixture</c> starts it,
+/// and the end-to-end test reads its screenshot. Looking along +z:
 /// a long ground strip that the world bend curves to the left, a red box on the right (+x), a blue
 /// ball on the left, spinning gold coins (drawn instanced), a flickering lamp with embers, fog
 /// into a sky gradient, a title and a button that changes (and sounds) when clicked.

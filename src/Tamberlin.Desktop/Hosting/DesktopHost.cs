@@ -39,7 +39,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             }
             Log.AddSink(consoleLog);
             RaylibTraceLog.RouteTo(fileLog);
-            return Play(dataFolder);
+            var configurationError = ConfigFolder.Apply(options.ConfigFile, environment);
+            return Play(dataFolder, configurationError);
         }
         catch (HostStartException ex)
         {
@@ -61,11 +62,13 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         }
     }
 
-    private int Play(string dataFolder)
+    private int Play(string dataFolder, string? configurationError)
     {
         using var window = GameWindow.Open(options.Size, vsync: bench is null);
         using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
         var banner = new HostBanner();
+        // A broken configuration file is shown unless the store has worse news.
+        if (configurationError is not null) banner.Show(configurationError);
         // The store has logged what happened; the player sees it once too.
         if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);
         var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
@@ -73,6 +76,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         {
             Screenshots = screenshots,
             Toast = new BannerToast(banner),
+            UrlOpener = new SystemUrlOpener(),
             DataFolder = dataFolder,
         };
         var audio = RaylibAudioBackend.Open();
@@ -108,7 +112,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         RendererFixture.Register(engine);
         var scene = requested ?? GameScenes.First;
         if (!engine.Scenes.IsRegistered(scene))
-            throw new HostStartException($"--scene: there is no scene \"{scene}\" (scenes: {GameScenes.First}, {RendererFixture.SceneName})", HostExitCodes.BadCommandLine);
+            throw new HostStartException($"--scene: there is no scene \"{scene}\" (scenes: {string.Join(", ", GameScenes.Names)}, {RendererFixture.SceneName})", HostExitCodes.BadCommandLine);
         engine.Scenes.LoadNow(scene);
     }
 
@@ -121,6 +125,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
             : null;
         var timer = new SessionTimer(options);
+        var script = options.InputScript is { } scriptPath ? new ScriptedPlayer(InputScript.Load(scriptPath)) : null;
         var pacer = new FramePacer(GameWindow.RefreshRate);
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
@@ -146,6 +151,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             RaylibInputSource.Read(raw);
             mapper.Fill(raw, dt, engine.Input.Next);
             autoPlayer?.Update(engine, dt);
+            script?.Apply(engine, elapsed);
             engine.Step(dt);
             audio?.Update();
 
@@ -159,6 +165,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
                 else Log.Error($"Could not save the screenshot to {path}");
                 timer.ScreenshotDone();
             }
+            script?.TakeShots(elapsed);
             screenshots.CapturePending(engine, renderer, width, height);
             Raylib.EndDrawing();
 

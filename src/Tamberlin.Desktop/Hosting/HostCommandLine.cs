@@ -21,6 +21,11 @@ internal static class HostCommandLine
             HelpName = "DIR",
             Recursive = true,
         };
+        var config = new Option<string?>("--config")
+        {
+            Description = "Configuration file to read instead of the player's own",
+            HelpName = "FILE",
+        };
         var size = new Option<WindowSize>("--size")
         {
             Description = "Window size in pixels",
@@ -56,7 +61,7 @@ internal static class HostCommandLine
 
         var scene = new Option<string?>("--scene")
         {
-            Description = "Start this scene instead of the game's first one (MainLevel, RendererFixture)",
+            Description = "Start this scene instead of the game's loading screen (Loading, MainLevel, RendererFixture)",
             HelpName = "NAME",
             Recursive = true,
         };
@@ -71,6 +76,11 @@ internal static class HostCommandLine
             HelpName = "SECONDS",
             CustomParser = r => ParseSeconds(r, allowZero: false),
         };
+        var inputScript = new Option<string?>("--input-script")
+        {
+            Description = "Play the timed keys, clicks and screenshots of this file (lines: SECONDS key|click|shot ARGUMENT)",
+            HelpName = "FILE",
+        };
         var frameStats = new Option<bool>("--frame-stats")
         {
             Description = "At exit, print the number of frames and the median and 99th-percentile frame time",
@@ -79,7 +89,7 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Tamberlin, an endless runner. The plain command plays.")
         {
-            dataDir, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, frameStats,
+            dataDir, config, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, inputScript, frameStats,
         };
         root.Validators.Add(result =>
         {
@@ -87,10 +97,13 @@ internal static class HostCommandLine
                 result.AddError("--screenshot-at needs --screenshot PATH");
             if (result.GetResult(giveUpAfter) is { Implicit: false } && result.GetResult(autoplay) is null)
                 result.AddError("--autoplay-give-up-after needs --autoplay");
+            if (result.GetValue(config) is { } file && !File.Exists(file))
+                result.AddError($"--config: there is no file \"{file}\"");
         });
         root.SetAction(parse => play(new HostOptions
         {
             DataDirectory = parse.GetValue(dataDir),
+            ConfigFile = parse.GetValue(config),
             Size = parse.GetValue(size),
             Seed = parse.GetValue(seed),
             ScreenshotPath = parse.GetValue(screenshot),
@@ -99,6 +112,7 @@ internal static class HostCommandLine
             Scene = parse.GetValue(scene),
             Autoplay = parse.GetValue(autoplay),
             AutoplayGivesUpAfter = parse.GetValue(giveUpAfter),
+            InputScript = parse.GetValue(inputScript),
             FrameStats = parse.GetValue(frameStats),
         }));
         if (bench is not null) root.Subcommands.Add(BenchSubcommand(bench, parse => parse.GetValue(dataDir), parse => parse.GetValue(size), parse => parse.GetValue(seed)));

@@ -5,6 +5,9 @@ internal sealed record HostOptions
 {
     public string? DataDirectory { get; init; }
 
+    /// <summary>The configuration file to read instead of the player's own; it must exist.</summary>
+    public string? ConfigFile { get; init; }
+
     public WindowSize Size { get; init; } = WindowSize.Default;
 
     public string? ScreenshotPath { get; init; }
@@ -17,6 +20,9 @@ internal sealed record HostOptions
 
     /// <summary>The scene to start with instead of the game's first scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>A file of timed keys, clicks and screenshots to play.</summary>
+    public string? InputScript { get; init; }
 
     /// <summary>The built-in player plays.</summary>
     public bool Autoplay { get; init; }

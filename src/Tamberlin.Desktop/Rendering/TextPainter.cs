@@ -40,6 +40,7 @@ internal sealed unsafe class TextPainter(Font font) : IGlyphWidths
         }
     }
 
-    // Outside Latin-1 the atlas has nothing: show a question mark rather than a hole.
-    private static int Codepoint(char c) => c is >= ' ' and <= 'ÿ' ? c : '?';
+    // Outside Latin-1 the atlas has nothing: show a question mark rather than a hole. raylib gives
+    // the no-break space (French puts one before '?' and '!') no width, so it takes the space's.
+    internal static int Codepoint(char c) => c == '\u00a0' ? ' ' : c is >= ' ' and <= 'ÿ' ? c : '?';
 }

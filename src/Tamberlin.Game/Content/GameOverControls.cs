@@ -2,26 +2,43 @@ using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Content;
 
-/// <summary>The game-over screen (its title and controls: play again, or home; the run's results go between) and the loading panel that leads home.</summary>
+/// <summary>
+/// The game-over screen: its title, the picture of how the run ended and its controls (play again;
+/// home and store side by side; the run's results go between), and the loading panel that leads home.
+/// </summary>
 internal static class GameOverControls
 {
-    public const string RestartName = "Restart", HomeName = "Home";
+    public const string RestartName = "Restart", HomeName = "Home", StoreName = "Store";
 
-    private static readonly Vector2 Size = new(460f, 140f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 SmallSize = new(222f, 120f);
 
-    public static void Build(SceneObject gameOver)
+    public static void Build(SceneObject gameOver, LocalizationScript labels)
     {
         var shade = gameOver.AddComponent<Image>();
         shade.color = Palette.UiShade;
         var menu = gameOver.AddComponent<GameOverMenu>();
-        var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Label(UiKit.Widget("Title", gameOver.transform, centre, new Vector2(0f, 470f), new Vector2(680f, 160f)),
-            "GAME OVER", 110, Color.white, Palette.UiDeepBlue);
+        var title = UiKit.Label(UiKit.Widget("Title", gameOver.transform, Centre, new Vector2(0f, 530f), new Vector2(680f, 150f)),
+            "Game Over", 110, Color.white, Palette.UiDeepBlue);
+        title.bestFit = true;
+        title.minFontSize = 60;
+        title.wrap = false;
+        labels._GameoverText = title;
 
-        var restart = UiKit.Button(RestartName, gameOver.transform, centre, new Vector2(0f, -160f), Size, Palette.UiGreen, "PLAY AGAIN", 64, Palette.UiGreenDark);
+        menu.deathSprites = [DeathPictures.Burnt, DeathPictures.Splash, DeathPictures.Fall];
+        menu.DeathImage = UiKit.Picture("Death Picture", gameOver.transform, Centre, new Vector2(0f, 370f), new Vector2(150f, 150f), DeathPictures.Burnt);
+
+        var restart = UiKit.Button(RestartName, gameOver.transform, Centre, new Vector2(0f, -220f), new Vector2(460f, 130f), Palette.UiGreen, "Restart", 64, Palette.UiGreenDark);
         restart.onClick.AddListener(menu.OnRestartButtonClick);
-        var home = UiKit.Button(HomeName, gameOver.transform, centre, new Vector2(0f, -330f), Size, Palette.UiBlue, "HOME", 64, Palette.UiDeepBlue);
+        labels._ReplayButtonText_GameOver = Caption(restart, MenuIcons.Restart);
+
+        var home = UiKit.Button(HomeName, gameOver.transform, Centre, new Vector2(-119f, -380f), SmallSize, Palette.UiBlue, "Home", 44, Palette.UiDeepBlue);
         home.onClick.AddListener(menu.OnHomeButtonClickButtonClick);
+        labels._HomeButtonText_GameOver = Caption(home, MenuIcons.Home);
+
+        var store = UiKit.Button(StoreName, gameOver.transform, Centre, new Vector2(119f, -380f), SmallSize, Palette.UiOrange, "Store", 44, Palette.UiOrangeDark);
+        store.onClick.AddListener(menu.OnStoreButtonClick);
+        labels._StoreButtonText_Gameover = Caption(store, MenuIcons.Store);
     }
 
     public static SceneObject LoadingPanel(Transform canvas)
@@ -29,9 +46,23 @@ internal static class GameOverControls
         var panel = UiKit.Panel("LoadingPanel", canvas);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiDeepBlue;
-        UiKit.Label(UiKit.Widget("Caption", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 320f), new Vector2(680f, 120f)),
-            "Loading...", 80, Color.white, Palette.UiDeepBlue);
+        UiKit.Picture("Icon", panel.transform, Centre, new Vector2(0f, 320f), new Vector2(160f, 160f), MenuIcons.Home);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A button's label made room for an icon on its left; the label shrinks to fit a long word.</summary>
+    public static Text Caption(Button button, Sprite icon)
+    {
+        float height = button.rectTransform.sizeDelta.Y;
+        UiKit.Picture("Icon", button.transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(height * 0.55f, height * 0.55f), icon);
+        var label = button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        var rect = (RectTransform)label.transform;
+        rect.offsetMin = new Vector2(16f + height * 0.55f, 0f);
+        rect.offsetMax = new Vector2(-12f, 0f);
+        label.wrap = false;
+        label.bestFit = true;
+        label.minFontSize = 26;
+        return label;
     }
 }

@@ -3,8 +3,16 @@ namespace Tamberlin.Game.Content;
 /// <summary>The game's scenes, registered with an engine by name before the first one starts.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game opens with.</summary>
-    public const string First = MainLevelScene.Name;
+    /// <summary>The scene the game opens with: the loading screen, which then loads the game scene.</summary>
+    public const string First = LoadingScene.Name;
 
-    public static void Register(GameEngine engine) => engine.Scenes.Register(MainLevelScene.Name, MainLevelScene.Build);
+    /// <summary>Every scene of the game, in the order a player meets them.</summary>
+    public static readonly IReadOnlyList<string> Names = [LoadingScene.Name, MainLevelScene.Name];
+
+    public static void Register(GameEngine engine)
+    {
+        engine.Services.Localization = GamePhrases.Load();
+        engine.Scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        engine.Scenes.Register(MainLevelScene.Name, MainLevelScene.Build);
+    }
 }

@@ -1,55 +1,67 @@
+using Tamberlin.Game.UI;
+using Tamberlin.Game.UI.Popups;
+
 namespace Tamberlin.Game.Content;
 
-/// <summary>The panels of the game scene that exist so far, on one canvas.</summary>
-internal sealed record GameScreens(SceneObject MainMenu, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver, SceneObject Loading)
+/// <summary>The panels every run needs (main menu, HUD, countdown, game over, loading), on one canvas.</summary>
+internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, CanvasGroup MenuGroup, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver, SceneObject Loading)
 {
     public const string PlayButtonName = "Play Button";
 
-    public static GameScreens Build(Player.TutorialManager tutorial)
+    public static GameScreens Build(Player.TutorialManager tutorial, LocalizationScript labels)
     {
         var canvas = UiObject.CreateCanvas("Canvas");
         var root = canvas.transform;
 
         var hud = UiKit.Panel("HUD", root);
         var hudGroup = hud.AddComponent<CanvasGroup>();
-        var hudContent = HudScreen.Build(hud, root, tutorial);
+        var hudContent = HudScreen.Build(hud, root, tutorial, labels);
         hud.SetActive(false);
 
-        var (menu, play) = BuildMainMenu(root);
+        var (menu, menuGroup, play) = BuildMainMenu(root, labels);
+        var controls = menu.AddComponent<MainMenu>();
 
         var countdown = UiKit.Widget("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
         var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
         countdown.SetActive(false);
 
         var gameOver = UiKit.Panel("GameOver", root);
-        GameOverControls.Build(gameOver);
+        GameOverControls.Build(gameOver, labels);
         gameOver.SetActive(false);
         var loading = GameOverControls.LoadingPanel(root);
 
-        return new GameScreens(menu, play, hud, hudGroup, hudContent, label, gameOver, loading);
+        return new GameScreens(menu, controls, menuGroup, play, hud, hudGroup, hudContent, label, gameOver, loading);
     }
 
-    private static (SceneObject menu, Button play) BuildMainMenu(Transform root)
+    // The title, the play control with its pulsing invitation, and the sound control; the other
+    // controls are added once the screens they open exist.
+    private static (SceneObject menu, CanvasGroup group, Button play) BuildMainMenu(Transform root, LocalizationScript labels)
     {
         var menu = UiKit.Panel("MainMenu", root);
-        var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 420f)).AddComponent<Image>();
+        var group = menu.AddComponent<CanvasGroup>();
+        var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
         shade.color = Palette.UiShade;
         shade.raycastTarget = false;
 
-        UiKit.Label(UiKit.Widget("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(700f, 170f)),
+        var title = UiKit.Label(UiKit.Widget("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 170f)),
             "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
-        UiKit.Label(UiKit.Widget("Tagline", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -275f), new Vector2(700f, 70f)),
-            "Run the endless beach!", 44, Palette.Cap, Palette.UiDeepBlue);
+        title.wrap = false;
+        labels.Tamberlin = title;
 
-        var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(460f, 172f),
-            Palette.UiGreen, "PLAY", 96, Palette.UiGreenDark);
-        var icon = UiKit.Widget("Icon", play.transform, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
-        icon.sprite = UiKit.PlayIcon;
-        icon.raycastTarget = false;
+        var invitation = UiKit.Label(UiKit.Widget("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(620f, 84f)),
+            "Tap To Play", 56, Palette.Cap, Palette.UiDeepBlue);
+        invitation.bestFit = true;
+        invitation.minFontSize = 32;
+        invitation.wrap = false;
+        labels.TapToPlay = invitation;
+        invitation.gameObject.AddComponent<DoShakeScript>();
 
-        UiKit.Label(UiKit.Widget("Controls", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(700f, 60f)),
-            "Steer: Left / Right   Jump: Up   Slide: Down", 36, Color.white, Palette.UiDeepBlue);
+        var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(460f, 172f),
+            Palette.UiGreen, "Play", 96, Palette.UiGreenDark);
+        labels._PlayButtonMainMenu = GameOverControls.Caption(play, UiKit.PlayIcon);
+        menu.AddComponent<PlayKey>().playButton = play;
+
         Sounds.SoundButton.Build(menu.transform);
-        return (menu, play);
+        return (menu, group, play);
     }
 }

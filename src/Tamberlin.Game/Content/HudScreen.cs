@@ -13,7 +13,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
     public const string PowerBarName = "Power Bar";
     public const string PauseButtonName = "Pause";
 
-    public static HudScreen Build(SceneObject hud, Transform canvas, TutorialManager tutorial)
+    public static HudScreen Build(SceneObject hud, Transform canvas, TutorialManager tutorial, LocalizationScript labels)
     {
         var root = hud.transform;
         var menu = hud.AddComponent<HUD_Menu>();
@@ -28,7 +28,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         Icon("Coin Icon", root, new Vector2(0f, 1f), new Vector2(24f, -30f), new Vector2(64f, 64f), HudIcons.Coin);
         var coins = UiKit.Label(UiKit.Widget("Coins", root, new Vector2(0f, 1f), new Vector2(100f, -26f), new Vector2(200f, 72f)), "0", 58, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
-        var score = UiKit.Label(UiKit.Widget("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -26f), new Vector2(250f, 72f)), "0", 58, Color.white, Palette.UiDeepBlue);
+        var score = UiKit.Label(UiKit.Widget("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -36f), new Vector2(250f, 66f)), "0", 54, Color.white, Palette.UiDeepBlue);
         // Long runs make long numbers: both shrink to fit rather than run into each other.
         coins.bestFit = score.bestFit = true;
         coins.minFontSize = score.minFontSize = 30;
@@ -51,7 +51,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         magnetBar.SetActive(false);
 
         Hints(root, tutorial);
-        var pauseMenu = PausePanel(canvas);
+        var pauseMenu = PausePanel(canvas, labels);
         return new HudScreen(menu, magnetBar, pauseMenu, pauseButton, barButton, coins, score);
     }
 
@@ -97,13 +97,12 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         UiKit.Label(UiKit.Widget("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(700f, 70f)), text, 50, Color.white, Palette.UiDeepBlue);
 
     // The panel the pause button opens, with resume, restart and home.
-    private static SceneObject PausePanel(Transform canvas)
+    private static SceneObject PausePanel(Transform canvas, LocalizationScript labels)
     {
         var panel = UiKit.Panel("PauseMenu", canvas);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiShade;
-        UiKit.Label(UiKit.Widget("Title", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(600f, 150f)), "PAUSED", 110, Color.white, Palette.UiDeepBlue);
-        PauseMenuControls.Build(panel);
+        PauseMenuControls.Build(panel, labels);
         panel.SetActive(false);
         return panel;
     }

@@ -6,6 +6,7 @@ using Tamberlin.Game.Player;
 using Tamberlin.Game.Progression;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Services;
+using Tamberlin.Game.UI;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Content;
@@ -82,9 +83,10 @@ public static class MainLevelScene
         Sounds();
         Boundary();
 
-        var screens = GameScreens.Build(tutorial);
-        MissionsPanel.Build(missions, screens.MainMenu);
-        RevivePanel.Build(revive, screens.GameOver.transform.parent!);
+        var labels = new SceneObject("Localization").AddComponent<LocalizationScript>();
+        var screens = GameScreens.Build(tutorial, labels);
+        var canvas = screens.MainMenu.transform.parent!;
+        RevivePanel.Build(revive, canvas);
         var runner = CharacterBuilder.Build(screens.HudContent.MagnetBar);
         game.player = [runner, runner, runner];
         score.CoinsTextHud = screens.HudContent.Coins;
@@ -92,24 +94,44 @@ public static class MainLevelScene
         var timer = new SceneObject("Timer").AddComponent<Timer>();
         timer.timerText = screens.CountdownLabel;
         timer.hud = screens.HudGroup;
-        var ui = new SceneObject("UI Manager").AddComponent<UI_Manager>();
-        ui._MainMenu = screens.MainMenu;
-        ui._HudMenu = screens.Hud;
-        ui._GameOver = screens.GameOver;
-        ui._LoadingPanel = screens.Loading;
-        ui._PauseMenu = screens.HudContent.PauseMenu;
-        ScoreScreens.Hud(screens.Hud.transform, score);
-        ScoreScreens.GameOver(screens.GameOver.transform, score, game);
-        ui._StatsPanel = ScoreScreens.MainMenu(screens.MainMenu.transform, screens.MainMenu.transform.parent!, score);
+        ScoreScreens.Hud(screens.Hud.transform, score, labels);
+        ScoreScreens.GameOver(screens.GameOver.transform, score, game, labels);
+        ScoreScreens.MainMenu(screens.MainMenu.transform, score);
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
         screens.PlayButton.onClick.AddListener<bool>(screens.Hud.SetActive, true);
         screens.PlayButton.onClick.AddListener(game.PlayGame);
 
+        var ui = new SceneObject("UI Manager").AddComponent<UI_Manager>();
+        ui.gameObject.AddComponent<Tamberlin.Game.UI.Popups.TakingScreenShots>();
+        ui._MainMenu = screens.MainMenu;
+        ui._HudMenu = screens.Hud;
+        ui._GameOver = screens.GameOver;
+        ui._LoadingPanel = screens.Loading;
+        ui._PauseMenu = screens.HudContent.PauseMenu;
+        SubScreens(ui, screens, canvas, game, score, missions, labels);
         var backdrop = EngineObject.Instantiate(beach[0].transform.Find("Scenery")!.gameObject);
         backdrop.name = "Menu Beach";
         backdrop.transform.position = new Vector3(0f, -9f, 0f);
         new SceneObject("Menu Backdrop").AddComponent<MenuBackdrop>().backdrop = backdrop;
+    }
+
+    // The screens reached from the main menu and the game-over screen, drawn over the run's panels
+    // in this order, the exit question on top of everything.
+    private static void SubScreens(UI_Manager ui, GameScreens screens, Transform canvas, _GameManager game, _ScoreManager score, _ObjectiveManager missions, LocalizationScript labels)
+    {
+        var objectives = MissionsPanel.Build(missions, canvas, labels);
+        var stats = StatsScreen.Build(canvas, score, labels);
+        ui._StatsPanel = stats.Panel;
+        var languages = LanguagesScreen.Build(canvas, labels);
+        SubScreen.Bind(languages.BackButton, languages.Panel, languages.Panel.AddComponent<OnBackButtonClick>());
+        var upgrades = StorePanels.UpgradeStore(canvas, labels);
+        ui._UpgradeStore = upgrades.Panel;
+        ui._Store = StorePanels.Store(canvas, upgrades.Panel, game);
+        var moreGames = MoreGamesPopup.Build(canvas, screens.MenuControls, game);
+        ui._ExitPanel = ExitPanel.Build(canvas, screens.MenuGroup, game, labels);
+        MainMenuScreen.Build(screens.MenuControls,
+            new MainMenuScreen.Targets(upgrades.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
     }
 
     /// <summary>Loose obstacles and a coin placed well ahead, in the fog's near half, often enough to matter.</summary>

@@ -80,4 +80,12 @@ internal static class Palette
     public static readonly Color UiGreen = new(0.2f, 0.78f, 0.3f);
     public static readonly Color UiGreenDark = new(0.08f, 0.42f, 0.14f);
     public static readonly Color UiShade = new(0f, 0.1f, 0.25f, 0.35f);
+    public static readonly Color UiCard = new(0.06f, 0.16f, 0.38f, 0.94f);
+    public static readonly Color UiCardLine = new(0.16f, 0.32f, 0.62f);
+    public static readonly Color UiPurple = new(0.55f, 0.25f, 0.85f);
+    public static readonly Color UiPurpleDark = new(0.28f, 0.1f, 0.48f);
+    public static readonly Color UiRed = new(0.85f, 0.25f, 0.22f);
+    public static readonly Color UiRedDark = new(0.45f, 0.08f, 0.06f);
+    public static readonly Color UiOrange = new(1f, 0.55f, 0.1f);
+    public static readonly Color UiOrangeDark = new(0.55f, 0.25f, 0.02f);
 }

@@ -2,26 +2,49 @@ using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Content;
 
-/// <summary>The pause menu's three controls: resume (which also closes the menu), restart and home.</summary>
+/// <summary>
+/// The pause menu on its card: a large round resume control with its caption, then resume, restart
+/// and home. Either resume control also closes the menu.
+/// </summary>
 internal static class PauseMenuControls
 {
-    public const string ResumeName = "Resume", RestartName = "Restart", HomeName = "Home";
+    public const string ResumeName = "Resume", BigResumeName = "Resume Badge", RestartName = "Restart", HomeName = "Home";
 
     private static readonly Vector2 Size = new(460f, 120f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static void Build(SceneObject panel)
+    public static void Build(SceneObject panel, LocalizationScript labels)
     {
         var pause = panel.AddComponent<GamePause>();
-        var centre = new Vector2(0.5f, 0.5f);
+        var card = UiKit.Widget("Card", panel.transform, Centre, new Vector2(0f, 0f), new Vector2(600f, 900f)).AddComponent<Image>();
+        card.sprite = UiKit.Rounded;
+        card.color = Palette.UiCard;
+        var root = card.transform;
 
-        var resume = UiKit.Button(ResumeName, panel.transform, centre, new Vector2(0f, 20f), Size, Palette.UiGreen, "RESUME", 60, Palette.UiGreenDark);
-        resume.onClick.AddListener(panel.SetActive, false);
-        resume.onClick.AddListener(pause.OnResumeButtonClick);
+        var badge = UiKit.IconButton(BigResumeName, root, Centre, new Vector2(0f, 270f), 220f, UiKit.PlayIcon, Palette.UiGreen);
+        Resume(badge, panel, pause);
+        var caption = UiKit.Label(UiKit.Widget("Caption", root, Centre, new Vector2(0f, 115f), new Vector2(540f, 80f)), "Resume", 60, Color.white, Palette.UiBlue);
+        caption.bestFit = true;
+        caption.minFontSize = 34;
+        caption.wrap = false;
+        labels._PauseButtonText_PauseMenu = caption;
 
-        var restart = UiKit.Button(RestartName, panel.transform, centre, new Vector2(0f, -130f), Size, Palette.UiBlue, "RESTART", 60, Palette.UiDeepBlue);
+        var resume = UiKit.Button(ResumeName, root, Centre, new Vector2(0f, -20f), Size, Palette.UiGreen, "Resume", 60, Palette.UiGreenDark);
+        Resume(resume, panel, pause);
+        labels._ResumeButtonText_PauseMenu = GameOverControls.Caption(resume, UiKit.PlayIcon);
+
+        var restart = UiKit.Button(RestartName, root, Centre, new Vector2(0f, -170f), Size, Palette.UiBlue, "Restart", 60, Palette.UiDeepBlue);
         restart.onClick.AddListener(pause.OnRestartButtonClick);
+        labels._RestartButtonText_PauseMenu = GameOverControls.Caption(restart, MenuIcons.Restart);
 
-        var home = UiKit.Button(HomeName, panel.transform, centre, new Vector2(0f, -280f), Size, Palette.UiBlue, "HOME", 60, Palette.UiDeepBlue);
+        var home = UiKit.Button(HomeName, root, Centre, new Vector2(0f, -320f), Size, Palette.UiBlue, "Home", 60, Palette.UiDeepBlue);
         home.onClick.AddListener(pause.OnHomeButtonClickButtonClick);
+        labels._HomeButtonText_PauseMenu = GameOverControls.Caption(home, MenuIcons.Home);
+    }
+
+    private static void Resume(Button button, SceneObject panel, GamePause pause)
+    {
+        button.onClick.AddListener(panel.SetActive, false);
+        button.onClick.AddListener(pause.OnResumeButtonClick);
     }
 }

@@ -1,23 +1,24 @@
 using Tamberlin.Game.Data;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Content;
 
 /// <summary>
 /// The score's texts wherever they show: distance, best, the distance popup with its two markers and
 /// the new-best popup on the HUD; the run's results and the double-coins offer on the game-over
-/// screen; the coin total and the statistics panel (with the button that opens it) on the main menu.
+/// screen; the coin total on the main menu.
 /// </summary>
 internal static class ScoreScreens
 {
     public const string DoubleCoinsName = "Double Coins";
-    public const string StatsButtonName = "Stats Button";
-    public const string StatsCloseName = "Close";
 
     private static readonly Vector2 Top = new(0.5f, 1f), Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f), TopLeft = new(0f, 1f);
 
-    public static void Hud(Transform hud, _ScoreManager score)
+    public static void Hud(Transform hud, _ScoreManager score, LocalizationScript labels)
     {
+        labels._HUD_Distance = Figure("Distance Caption", hud, TopRight, new Vector2(-24f, -214f), new Vector2(300f, 40f), "Distance", 32, Palette.Cap, TextAnchor.MiddleRight);
+        labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -8f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
         score.DistanceTextHud = Figure("Distance", hud, TopRight, new Vector2(-24f, -250f), new Vector2(260f, 56f), "0 m", 46, Color.white, TextAnchor.MiddleRight);
         var best = UiKit.Widget("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
         Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft);
@@ -34,68 +35,40 @@ internal static class ScoreScreens
     }
 
     /// <summary>The run's four figures in a column above the game-over controls, and the double-coins offer under them.</summary>
-    public static void GameOver(Transform gameOver, _ScoreManager score, _GameManager game)
+    public static void GameOver(Transform gameOver, _ScoreManager score, _GameManager game, LocalizationScript labels)
     {
-        var results = UiKit.Widget("Results", gameOver, Centre, new Vector2(0f, 230f), new Vector2(560f, 280f));
-        score.scoreText_GO = Row(results.transform, "Score", "SCORE", 0);
-        score.Distancetext_GO = Row(results.transform, "Distance", "DISTANCE", 1);
-        score.Coins_Text_GO = Row(results.transform, "Coins", "COINS", 2);
-        score.HighScoreGO = Row(results.transform, "Best", "BEST", 3);
+        var results = UiKit.Widget("Results", gameOver, Centre, new Vector2(0f, 160f), new Vector2(560f, 280f));
+        (labels._Score_Text_GameOver, score.scoreText_GO) = Row(results.transform, "Score", "Score", 0);
+        (labels._Distance_Text_GameOver, score.Distancetext_GO) = Row(results.transform, "Distance", "Distance", 1);
+        (labels._Coin_Text_Gameover, score.Coins_Text_GO) = Row(results.transform, "Coins", "Coins", 2);
+        (labels._HighScoreText_GameOver, score.HighScoreGO) = Row(results.transform, "Best", "High Score", 3);
 
-        var offer = UiKit.Button(DoubleCoinsName, gameOver, Centre, new Vector2(0f, 20f), new Vector2(460f, 110f), Palette.UiBlue, "", 36, Palette.UiDeepBlue);
+        // The offer speaks in pictures: a video, then twice the coins.
+        var offer = UiKit.Button(DoubleCoinsName, gameOver, Centre, new Vector2(0f, -60f), new Vector2(460f, 110f), Palette.UiPurple, "x2", 60, Palette.UiPurpleDark);
         offer.onClick.AddListener(game.DoubleCoinsFunc);
-        var coin = UiKit.Widget("Coin", offer.transform, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(68f, 68f)).AddComponent<Image>();
-        coin.sprite = HudIcons.Coin;
-        coin.raycastTarget = false;
-        var label = offer.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
-        label.text = "WATCH: x2 COINS";
-        label.wrap = false;
-        ((RectTransform)label.transform).offsetMin = new Vector2(80f, 0f);
+        UiKit.Picture("Video", offer.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f), MenuIcons.Video);
+        UiKit.Picture("Coin", offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(76f, 76f), HudIcons.Coin);
         score.rewrdedPopup = (Image)offer.targetGraphic!;
     }
 
-    /// <summary>The coin total and the statistics button on the main menu; the statistics panel over the whole canvas.</summary>
-    public static SceneObject MainMenu(Transform menu, Transform canvas, _ScoreManager score)
+    /// <summary>The coin total at the top left of the main menu.</summary>
+    public static void MainMenu(Transform menu, _ScoreManager score)
     {
         var total = UiKit.Widget("Coin Total", menu, TopLeft, new Vector2(24f, -28f), new Vector2(260f, 64f));
         var coin = UiKit.Widget("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
         coin.sprite = HudIcons.Coin;
         coin.raycastTarget = false;
         score.total_Coins_Text_MainMenu = Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(186f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft);
-
-        var panel = StatsPanel(canvas, score);
-        var open = UiKit.Button(StatsButtonName, menu, new Vector2(0.5f, 0f), new Vector2(0f, 455f), new Vector2(260f, 84f), Palette.UiBlue, "STATS", 48, Palette.UiDeepBlue);
-        open.onClick.AddListener<bool>(panel.SetActive, true);
-        return panel;
-    }
-
-    private static SceneObject StatsPanel(Transform canvas, _ScoreManager score)
-    {
-        var panel = UiKit.Panel("StatsPanel", canvas);
-        panel.AddComponent<Image>().color = Palette.UiShade;
-        // An opaque card, so the menu's own controls do not show through the figures.
-        var card = UiKit.Widget("Card", panel.transform, Centre, new Vector2(0f, 40f), new Vector2(680f, 900f)).AddComponent<Image>();
-        card.color = Palette.UiDeepBlue;
-        UiKit.Label(UiKit.Widget("Title", panel.transform, Centre, new Vector2(0f, 380f), new Vector2(680f, 140f)), "STATISTICS", 88, Color.white, Palette.UiBlue);
-        var rows = UiKit.Widget("Rows", panel.transform, Centre, new Vector2(0f, 60f), new Vector2(600f, 420f));
-        score.Total_GamesPlayed = Row(rows.transform, "Games Played", "GAMES PLAYED", 0);
-        score.TotalDistanceCovered = Row(rows.transform, "Total Distance", "TOTAL METRES", 1);
-        score.Total_Coins = Row(rows.transform, "Total Coins", "TOTAL COINS", 2);
-        score.HighestScoreText = Row(rows.transform, "Best Score", "BEST SCORE", 3);
-        score.BestDistanceText = Row(rows.transform, "Best Distance", "BEST METRES", 4);
-        score.highestCoinsText = Row(rows.transform, "Best Coins", "BEST COINS", 5);
-        var close = UiKit.Button(StatsCloseName, panel.transform, Centre, new Vector2(0f, -300f), new Vector2(400f, 130f), Palette.UiGreen, "CLOSE", 64, Palette.UiGreenDark);
-        close.onClick.AddListener<bool>(panel.SetActive, false);
-        panel.SetActive(false);
-        return panel;
     }
 
     // One caption on the left, its figure on the right, rows 70 units apart from the top of the block.
-    private static Text Row(Transform block, string name, string caption, int index)
+    private static (Text caption, Text value) Row(Transform block, string name, string caption, int index)
     {
         var row = UiKit.Widget(name, block, Top, new Vector2(0f, -70f * index), new Vector2(((RectTransform)block).sizeDelta.X, 64f));
-        Figure("Caption", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(360f, 64f), caption, 44, Color.white, TextAnchor.MiddleLeft);
-        return Figure("Value", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(240f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleRight);
+        var left = Figure("Caption", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(320f, 64f), caption, 44, Color.white, TextAnchor.MiddleLeft);
+        left.bestFit = true;
+        left.minFontSize = 28;
+        return (left, Figure("Value", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(230f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleRight));
     }
 
     private static Text Figure(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment)

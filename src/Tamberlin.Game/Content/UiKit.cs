@@ -14,6 +14,14 @@ internal static class UiKit
 
     public static Sprite Rounded => rounded.Value;
 
+    private static readonly ColorBlock PressColors = new()
+    {
+        normalColor = Color.white,
+        highlightedColor = new Color(1.12f, 1.12f, 1.12f),
+        pressedColor = new Color(0.75f, 0.75f, 0.75f),
+        disabledColor = new Color(0.6f, 0.6f, 0.6f, 0.5f),
+    };
+
     public static Sprite PauseIcon => pauseIcon.Value;
 
     public static Sprite PlayIcon => playIcon.Value;
@@ -69,18 +77,42 @@ internal static class UiKit
         background.color = color;
         var button = go.AddComponent<Button>();
         button.targetGraphic = background;
-        button.colors = new ColorBlock
-        {
-            normalColor = Color.white,
-            highlightedColor = new Color(1.12f, 1.12f, 1.12f),
-            pressedColor = new Color(0.75f, 0.75f, 0.75f),
-            disabledColor = new Color(0.6f, 0.6f, 0.6f, 0.5f),
-        };
+        button.colors = PressColors;
         var label = UiObject.Create("Label", go.transform);
         Stretch((RectTransform)label.transform);
         Label(label, caption, fontSize, Color.white, outline);
         return button;
     }
+
+    /// <summary>A round badge button showing <paramref name="icon"/>; handlers are added by the caller.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite icon, Color backing)
+    {
+        var go = Widget(name, parent, anchor, position, new Vector2(size, size));
+        var background = go.AddComponent<Image>();
+        background.sprite = Disc;
+        background.color = backing;
+        var button = go.AddComponent<Button>();
+        button.targetGraphic = background;
+        button.colors = PressColors;
+        var image = Widget("Icon", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.66f, size * 0.66f)).AddComponent<Image>();
+        image.sprite = icon;
+        image.raycastTarget = false;
+        return button;
+    }
+
+    /// <summary>A picture that takes no clicks.</summary>
+    public static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite)
+    {
+        var image = Widget(name, parent, anchor, position, size).AddComponent<Image>();
+        image.sprite = sprite;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    public static Sprite Disc => disc.Value;
+
+    private static readonly Lazy<Sprite> disc = new(() => Sprite.FromShape(
+        new VectorShape().Circle(Color.white, new Vector2(0.5f, 0.5f), 0.48f, 48), 128, 128, "Disc"));
 
     private static VectorShape RoundedRectangle(float radius)
     {

@@ -39,9 +39,9 @@ public sealed class _GameManager : Behaviour, RewardedVideoListenrer
     public static int COINS2X = 1;
     public static int CONTINIOUS = 2;
 
-    // The publisher's store pages come from its configuration; unset, nothing is opened.
-    public string moreAppsUrl = "";
-    public string storeListingUrl = "";
+    // The publisher's store pages, from the configuration in force when the scene is built.
+    public string moreAppsUrl = GameConfiguration.Current.Store.MoreAppsUrl;
+    public string storeListingUrl = GameConfiguration.Current.Store.ListingUrl;
 
     protected override void Awake()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tamberlin.Game.Data;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Services;
 
@@ -6,7 +7,7 @@ namespace Tamberlin.Game.UI;
 
 /// <summary>
 /// Holds every panel of the game scene; screens are switched by turning these panels on and off.
-/// The game starts on the main menu.
+/// The game starts on the main menu. It also answers the device's back key.
 /// </summary>
 public sealed class UI_Manager : Behaviour
 {
@@ -30,6 +31,31 @@ public sealed class UI_Manager : Behaviour
         instance = this;
         _MainMenu.SetActive(true);
     }
+
+    // The device's back key: on the main menu it offers to leave (after an interstitial unless ads
+    // are removed); from the store it goes on to the upgrades; anywhere else it does nothing.
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (_MainMenu.activeSelf)
+        {
+            if (DataManager.data.RemoveAdds == 0) Invoke(nameof(ShowAds), 0.7f);
+            Invoke(nameof(WaitForGameExitPanel), 1f);
+        }
+        else if (_Store.activeSelf)
+        {
+            _Store.SetActive(false);
+            _UpgradeStore.SetActive(true);
+        }
+    }
+
+    public void ShowAds() => AdsUtility.showAd(0);
+
+    public void WaitForGameExitPanel() => _ExitPanel.SetActive(true);
+
+    public void LoadMainMenu() => StartCoroutine(LoadMainMenuWithDelay());
+
+    public void HideRectBanner() => AdsManagerWrapper.Instance.HideRectBanner();
 
     /// <summary>The game-over screen's way home: four seconds of the loading panel, then the main menu.</summary>
     public IEnumerator LoadMainMenuWithDelay()

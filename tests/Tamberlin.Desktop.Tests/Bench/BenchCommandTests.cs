@@ -106,7 +106,7 @@ public sealed class BenchCommandTests(ITestOutputHelper output)
         {
             var engine = new GameEngine(new EngineOptions { Seed = 1 });
             GameScenes.Register(engine);
-            engine.Scenes.LoadNow(GameScenes.First);
+            engine.Scenes.LoadNow(MainLevelScene.Name);
             var counts = PathManager.get.chunks
                 .SelectMany(chunk => chunk.GetComponent<Path_Chunk>()!.coins).Select(pattern => pattern.transform.childCount).ToArray();
             engine.Shutdown();

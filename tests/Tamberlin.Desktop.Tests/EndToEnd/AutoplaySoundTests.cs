@@ -12,7 +12,8 @@ public sealed class AutoplaySoundTests(ITestOutputHelper output)
     {
         using var data = new TempDataFolder();
         using var recorder = new SinkRecorder(SoundFactAttribute.Sink, 22050);
-        var run = GameProcess.Run(["--data-dir", data.Path, "--autoplay", "--quit-after", "14"]);
+        // Straight into the game scene: the loading screen is silent and would only lengthen the recording.
+        var run = GameProcess.Run(["--data-dir", data.Path, "--scene", "MainLevel", "--autoplay", "--quit-after", "14"]);
         var recording = recorder.Stop();
         output.WriteLine(run.ToString());
         Assert.Equal(0, run.ExitCode);

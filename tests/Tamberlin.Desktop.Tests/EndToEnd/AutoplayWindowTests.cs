@@ -5,12 +5,13 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// <summary>The game as it starts by default, played by the built-in player.</summary>
 public sealed class AutoplayWindowTests(ITestOutputHelper output)
 {
+    // About 7 s of loading screen, a moment of menu, 4 s of countdown, then some running.
     [DisplayFact]
-    public void At_twelve_seconds_the_runner_is_on_the_beach_road_not_in_the_menu()
+    public void Past_the_loading_screen_and_the_menu_the_runner_is_on_the_beach_road_at_nineteen_seconds()
     {
         using var data = new TempDataFolder();
         var shot = data.File("run.png");
-        var run = GameProcess.Run(["--data-dir", data.Path, "--autoplay", "--frame-stats", "--screenshot", shot, "--screenshot-at", "12", "--quit-after", "13"]);
+        var run = GameProcess.Run(["--data-dir", data.Path, "--autoplay", "--frame-stats", "--screenshot", shot, "--screenshot-at", "19", "--quit-after", "20"]);
         output.WriteLine(run.ToString());
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Frame stats: frames ", run.Output);

@@ -13,12 +13,15 @@ internal sealed class MainLevelRun : IDisposable
 {
     private const string Empty = "Empty";
 
-    public MainLevelRun(int seed = 1)
+    /// <summary><paramref name="ads"/> stands in for the ads SDK where a test watches what is shown.</summary>
+    public MainLevelRun(int seed = 1, IAdsSdk? ads = null)
     {
-        Engine = GameFixture.NewEngine(seed);
+        Engine = ads is null
+            ? GameFixture.NewEngine(seed)
+            : new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Services = new PlatformServices { Ads = ads } });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
-        Engine.Scenes.LoadNow(GameScenes.First);
+        Engine.Scenes.LoadNow(MainLevelScene.Name);
         Engine.StepFrames(3);
     }
 

@@ -9,7 +9,7 @@ namespace Tamberlin.Game.Tests.MainLevel;
 public sealed class PauseOnMainLevelTests
 {
     private static Button Control(string name) =>
-        UI_Manager.instance._PauseMenu.transform.Find(name)!.gameObject.GetComponent<Button>()!;
+        UI_Manager.instance._PauseMenu.transform.Find("Card/" + name)!.gameObject.GetComponent<Button>()!;
 
     [Fact]
     public void The_P_key_pauses_the_run_and_resume_counts_down_back_to_the_same_speed()

@@ -5,7 +5,7 @@ using Tamberlin.Game.Progression;
 namespace Tamberlin.Game.Tests.Missions;
 
 /// <summary>
-/// The mission tracker with the game's own panel and banner on a bare menu. <see cref="Restart"/>
+/// The mission tracker with the game's own panel and banner on a bare canvas. <see cref="Restart"/>
 /// loads the scene again over the same store, as the next launch of the game scene would.
 /// </summary>
 internal sealed class MissionScene
@@ -18,8 +18,8 @@ internal sealed class MissionScene
         Engine.Scenes.Register(Name, _ =>
         {
             var objectives = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
-            var menu = UiKit.Panel("MainMenu", UiObject.CreateCanvas("Canvas").transform);
-            MissionsPanel.Build(objectives, menu);
+            var labels = new SceneObject("Localization").AddComponent<Tamberlin.Game.UI.LocalizationScript>();
+            MissionsPanel.Build(objectives, UiObject.CreateCanvas("Canvas").transform, labels);
         });
         beforeLoad?.Invoke();
         Restart();

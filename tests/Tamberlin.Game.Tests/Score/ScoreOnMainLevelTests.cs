@@ -113,14 +113,14 @@ public sealed class ScoreOnMainLevelTests
 
         var stats = UI_Manager.instance._StatsPanel;
         Assert.False(stats.activeSelf);
-        Assert.True(run.Engine.Pointer.Click(Control(UI_Manager.instance._MainMenu, ScoreScreens.StatsButtonName)));
+        Assert.True(run.Engine.Pointer.Click(Control(UI_Manager.instance._MainMenu, MainMenuScreen.StatsName)));
         Assert.True(stats.activeSelf);
         Assert.Equal("1", Score.Total_GamesPlayed!.text);
         Assert.Equal(distance.ToString(), Score.TotalDistanceCovered!.text);
         Assert.Equal(distance.ToString(), Score.BestDistanceText!.text);
         Assert.Equal((2 * distance).ToString(), Score.HighestScoreText!.text);
 
-        Assert.True(run.Engine.Pointer.Click(Control(stats, ScoreScreens.StatsCloseName)));
+        Assert.True(run.Engine.Pointer.Click(stats.transform.Find("Card")!.Find(SubScreen.BackName)!.gameObject.GetComponent<Button>()!));
         Assert.False(stats.activeSelf);
         Assert.True(UI_Manager.instance._MainMenu.activeSelf);
     }
@@ -134,7 +134,7 @@ public sealed class ScoreOnMainLevelTests
         run.Engine.Input.Next.keysDown.Add(KeyCode.P);
         run.StepSeconds(1f);
         Assert.True(UI_Manager.instance._PauseMenu.activeSelf);
-        Assert.True(run.Engine.Pointer.Click(Control(UI_Manager.instance._PauseMenu, PauseMenuControls.RestartName)));
+        Assert.True(run.Engine.Pointer.Click(Control(UI_Manager.instance._PauseMenu, "Card/" + PauseMenuControls.RestartName)));
         Assert.Equal(1, GameEngine.Current.Invokes.Count("Score_Update"));
 
         run.StepSeconds(4.1f);

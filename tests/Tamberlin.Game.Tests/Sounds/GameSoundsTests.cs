@@ -17,7 +17,7 @@ public sealed class GameSoundsTests
         var engine = new GameEngine(new EngineOptions { Seed = 1, ThrowCallbackErrors = true, AudioBackend = backend });
         GameScenes.Register(engine);
         engine.Scenes.Register("Empty", _ => { });
-        engine.Scenes.LoadNow(GameScenes.First);
+        engine.Scenes.LoadNow(MainLevelScene.Name);
         try
         {
             engine.StepFrames(3);

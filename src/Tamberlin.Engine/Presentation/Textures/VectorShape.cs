@@ -25,17 +25,77 @@ public sealed class VectorShape
     public VectorShape Rectangle(Color color, Vector2 min, Vector2 max) =>
         Polygon(color, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y));
 
-    public VectorShape Circle(Color color, Vector2 centre, float radius, int segments = 32)
+    public VectorShape Circle(Color color, Vector2 centre, float radius, int segments = 32) =>
+        Ellipse(color, centre, new Vector2(radius), segments);
+
+    public VectorShape Ellipse(Color color, Vector2 centre, Vector2 radii, int segments = 32)
     {
         segments = Math.Max(3, segments);
         var points = new Vector2[segments];
-        for (int i = 0; i < segments; i++)
+        for (int i = 0; i < segments; i++) points[i] = centre + Direction(MathF.Tau * i / segments) * radii;
+        return Polygon(color, points);
+    }
+
+    /// <summary>
+    /// A band <paramref name="thickness"/> wide inside the ellipse of <paramref name="radii"/>, from one
+    /// angle to the other in degrees (0 points right, 90 down); a full turn makes a ring with a hole.
+    /// </summary>
+    public VectorShape Arc(Color color, Vector2 centre, Vector2 radii, float thickness, float fromDegrees = 0f, float toDegrees = 360f, int segments = 32)
+    {
+        if (thickness <= 0f) throw new ArgumentOutOfRangeException(nameof(thickness), "An arc needs a positive thickness");
+        segments = Math.Max(1, segments);
+        var inner = Vector2.Max(radii - new Vector2(thickness), Vector2.Zero);
+        float from = fromDegrees * MathF.PI / 180f, sweep = (toDegrees - fromDegrees) * MathF.PI / 180f;
+        // The outer edge forwards, then the inner edge back: for a full turn the two closing edges lie
+        // on top of each other and cancel out under the even-odd rule, leaving the hole empty.
+        var points = new Vector2[2 * (segments + 1)];
+        for (int i = 0; i <= segments; i++)
         {
-            float a = MathF.Tau * i / segments;
-            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            var direction = Direction(from + sweep * i / segments);
+            points[i] = centre + direction * radii;
+            points[points.Length - 1 - i] = centre + direction * inner;
         }
         return Polygon(color, points);
     }
+
+    /// <summary>A stroke <paramref name="width"/> wide with round ends, so strokes meeting at a point join smoothly.</summary>
+    public VectorShape Line(Color color, Vector2 from, Vector2 to, float width, int capSegments = 8)
+    {
+        if (width <= 0f) throw new ArgumentOutOfRangeException(nameof(width), "A line needs a positive width");
+        float radius = width * 0.5f;
+        var along = to - from;
+        float heading = along == Vector2.Zero ? 0f : MathF.Atan2(along.Y, along.X);
+        capSegments = Math.Max(1, capSegments);
+        var points = new Vector2[2 * (capSegments + 1)];
+        for (int i = 0; i <= capSegments; i++)
+        {
+            float a = heading - MathF.PI / 2f + MathF.PI * i / capSegments;
+            points[i] = to + Direction(a) * radius;
+            points[capSegments + 1 + i] = from + Direction(a + MathF.PI) * radius;
+        }
+        return Polygon(color, points);
+    }
+
+    /// <summary>A rectangle whose corners are quarter circles of <paramref name="radius"/>, at most half its shorter side.</summary>
+    public VectorShape RoundedRectangle(Color color, Vector2 min, Vector2 max, float radius, int cornerSegments = 6)
+    {
+        radius = Math.Clamp(radius, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
+        cornerSegments = Math.Max(1, cornerSegments);
+        (Vector2 centre, float start)[] corners =
+        [
+            (new(max.X - radius, min.Y + radius), -MathF.PI / 2f), (new(max.X - radius, max.Y - radius), 0f),
+            (new(min.X + radius, max.Y - radius), MathF.PI / 2f), (new(min.X + radius, min.Y + radius), MathF.PI),
+        ];
+        var points = new Vector2[4 * (cornerSegments + 1)];
+        int n = 0;
+        foreach (var (centre, start) in corners)
+        {
+            for (int i = 0; i <= cornerSegments; i++) points[n++] = centre + Direction(start + MathF.PI / 2f * i / cornerSegments) * radius;
+        }
+        return Polygon(color, points);
+    }
+
+    private static Vector2 Direction(float radians) => new(MathF.Cos(radians), MathF.Sin(radians));
 
     /// <summary>Paints the shape on a transparent texture, edges smoothed by 4 × 4 samples per pixel.</summary>
     public Texture2D Rasterize(int width, int height, string name = "Shape")

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Hosting;
+
+/// <summary>
+/// A timed list of what a player does, read from a text file: one step per line, "SECONDS key NAME"
+/// (a key of the engine, pressed for one frame), "SECONDS click NAME" (the shown control of that
+/// object name, or the end of its path such as "Card/Back"), "SECONDS shot FILE" (a PNG of the
+/// window). Blank lines and lines starting with # are skipped. For demonstrations and tests.
+/// </summary>
+internal sealed class InputScript
+{
+    public enum Kind { Key, Click, Shot }
+
+    public readonly record struct Step(double At, Kind What, string Argument, KeyCode Key, int Line);
+
+    private InputScript(Step[] steps) => Steps = steps;
+
+    public IReadOnlyList<Step> Steps { get; }
+
+    /// <summary>Reads <paramref name="path"/>; a missing file or a bad line is a <see cref="HostStartException"/> naming it.</summary>
+    public static InputScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"--input-script: cannot read {path}: {ex.Message}", HostExitCodes.BadCommandLine);
+        }
+        return Parse(text, path);
+    }
+
+    public static InputScript Parse(string text, string source)
+    {
+        var steps = new List<Step>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (parts.Length < 3 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double at) || at < 0)
+                throw Bad(source, i, line, "expected SECONDS key|click|shot ARGUMENT");
+            steps.Add(parts[1].ToLowerInvariant() switch
+            {
+                "key" => Enum.TryParse<KeyCode>(parts[2], ignoreCase: true, out var key) && Enum.IsDefined(key)
+                    ? new Step(at, Kind.Key, parts[2], key, i + 1)
+                    : throw Bad(source, i, line, $"no key named \"{parts[2]}\""),
+                "click" => new Step(at, Kind.Click, parts[2], KeyCode.None, i + 1),
+                "shot" => new Step(at, Kind.Shot, parts[2], KeyCode.None, i + 1),
+                _ => throw Bad(source, i, line, $"unknown step \"{parts[1]}\" (key, click or shot)"),
+            });
+        }
+        // Steps at the same time keep their order in the file.
+        return new InputScript([.. steps.OrderBy(s => s.At)]);
+    }
+
+    private static HostStartException Bad(string source, int index, string line, string why) =>
+        new($"--input-script: {source} line {index + 1} \"{line}\": {why}", HostExitCodes.BadCommandLine);
+}
