@@ -3,35 +3,37 @@ using Tamberlin.Desktop.Platform;
 
 namespace Tamberlin.Desktop.Hosting;
 
-/// <summary>Plays an <see cref="InputScript"/> against the running game: keys and clicks before a step, screenshots after drawing.</summary>
+/// <summary>
+/// Plays an <see cref="InputScript"/> against the running game: keys and clicks before a step,
+/// screenshots after drawing. At most one step is taken per frame, in the script's order, so after a
+/// long frame (a scene being built) the steps that fell due still see each other's results.
+/// </summary>
 internal sealed class ScriptedPlayer(InputScript script)
 {
-    private int nextInput;
-    private int nextShot;
+    private int next;
 
-    /// <summary>Writes the keys and clicks that are due at <paramref name="elapsed"/> seconds into the engine's next frame.</summary>
+    /// <summary>Writes the next key or click, when it is due at <paramref name="elapsed"/> seconds, into the engine's next frame.</summary>
     public void Apply(GameEngine engine, double elapsed)
     {
-        var steps = script.Steps;
-        for (; nextInput < steps.Count && steps[nextInput].At <= elapsed; nextInput++)
-        {
-            var step = steps[nextInput];
-            if (step.What == InputScript.Kind.Key) engine.Input.Next.keysDown.Add(step.Key);
-            else if (step.What == InputScript.Kind.Click) Click(engine, step);
-        }
+        if (!Due(elapsed, out var step) || step.What == InputScript.Kind.Shot) return;
+        if (step.What == InputScript.Kind.Key) engine.Input.Next.keysDown.Add(step.Key);
+        else Click(engine, step);
+        next++;
     }
 
-    /// <summary>Saves the screenshots that are due; call between drawing the frame and showing it.</summary>
+    /// <summary>Saves the next screenshot when it is due; call between drawing the frame and showing it.</summary>
     public void TakeShots(double elapsed)
     {
-        var steps = script.Steps;
-        for (; nextShot < steps.Count && steps[nextShot].At <= elapsed; nextShot++)
-        {
-            var step = steps[nextShot];
-            if (step.What != InputScript.Kind.Shot) continue;
-            if (WindowCapture.SaveBackBuffer(step.Argument)) Log.Info($"Screenshot saved to {step.Argument}");
-            else Log.Notice($"Could not save the screenshot to {step.Argument}");
-        }
+        if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Shot) return;
+        if (WindowCapture.SaveBackBuffer(step.Argument)) Log.Info($"Screenshot saved to {step.Argument}");
+        else Log.Notice($"Could not save the screenshot to {step.Argument}");
+        next++;
+    }
+
+    private bool Due(double elapsed, out InputScript.Step step)
+    {
+        step = next < script.Steps.Count ? script.Steps[next] : default;
+        return next < script.Steps.Count && step.At <= elapsed;
     }
 
     private static void Click(GameEngine engine, InputScript.Step step)

@@ -5,7 +5,7 @@ namespace Tamberlin.Game.Content;
 /// <summary>
 /// The game's phrase table, kept in Phrases/phrases.json inside the game assembly: each language
 /// (by its English name, the first being the default) with its own name and its text of every
-/// phrase the labels use. The file is read and checked once per process; a fault in it stops the
+/// phrase the labels and the loading screen use. The file is read and checked once per process; a fault in it stops the
 /// game with a message naming the language and phrase, since a half-translated screen would ship.
 /// </summary>
 public static class GamePhrases
@@ -17,13 +17,16 @@ public static class GamePhrases
     /// <summary>The languages of the table, the default first.</summary>
     public static IReadOnlyList<Language> Languages => languages.Value;
 
+    /// <summary>Every phrase of the table: the labels' and the loading screen's.</summary>
+    public static IReadOnlyList<string> PhraseNames { get; } = [.. LocalizationScript.PhraseNames, .. LoadingScene.Phrases];
+
     /// <summary>A fresh phrase table over the loaded texts, with the default language in force.</summary>
     public static PhraseTable Load()
     {
         var table = new PhraseTable();
         foreach (var language in Languages)
         {
-            foreach (var phrase in LocalizationScript.PhraseNames) table.Add(language.Name, phrase, language.Phrases[phrase]);
+            foreach (var phrase in PhraseNames) table.Add(language.Name, phrase, language.Phrases[phrase]);
         }
         return table;
     }
@@ -85,12 +88,12 @@ public static class GamePhrases
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var property in block.EnumerateObject())
         {
-            if (!LocalizationScript.PhraseNames.Contains(property.Name))
-                throw Fault($"language '{language}' has phrase '{property.Name}', which no label uses");
+            if (!PhraseNames.Contains(property.Name))
+                throw Fault($"language '{language}' has phrase '{property.Name}', which no screen uses");
             if (!texts.TryAdd(property.Name, RequiredText(property.Value, $"language '{language}'", $"phrase '{property.Name}'")))
                 throw Fault($"language '{language}' has phrase '{property.Name}' twice");
         }
-        foreach (var phrase in LocalizationScript.PhraseNames)
+        foreach (var phrase in PhraseNames)
         {
             if (!texts.ContainsKey(phrase)) throw Fault($"language '{language}' lacks phrase '{phrase}'");
         }

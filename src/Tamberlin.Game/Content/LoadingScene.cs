@@ -13,6 +13,7 @@ public static class LoadingScene
     public const string Name = "Loading";
 
     private const string BarName = "Loading Bar";
+    private const string LanguageKey = "CurrentLang";
 
     /// <summary>Bands of ground reach this far past the canvas, so a window of another shape shows no edge.</summary>
     private const float Overhang = 1500f;
@@ -20,6 +21,8 @@ public static class LoadingScene
     private const float BarHeight = 60f;
     private const float RimWidth = 5f;
     private const float FillInset = 6f;
+
+    private const string Tagline = "Run the endless beach!", Caption = "Loading...";
 
     private static readonly string[] Tips =
     [
@@ -29,6 +32,9 @@ public static class LoadingScene
         "Coins fill the power bar: tap it when it is full",
         "Grab a magnet and the coins fly to you",
     ];
+
+    /// <summary>The screen's texts, looked up in the phrase table by their English wording.</summary>
+    public static readonly string[] Phrases = [Tagline, Caption, .. Tips];
 
     private static readonly Lazy<Sprite> disc = new(() => Painted(
         new VectorShape().Circle(Color.white, new Vector2(0.5f, 0.5f), 0.5f, 48), 128, 128, "Loading Disc"));
@@ -68,13 +74,17 @@ public static class LoadingScene
         Sky(root);
         Shore(root);
 
+        var words = StoredLanguage();
         UiKit.Label(UiKit.Widget("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(700f, 170f)),
-            "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
-        UiKit.Label(UiKit.Widget("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -395f), new Vector2(700f, 70f)),
-            "Run the endless beach!", 44, Palette.Cap, Palette.UiDeepBlue);
+            words("Tamberlin"), 132, Color.white, Palette.UiDeepBlue);
+        var tagline = UiKit.Label(UiKit.Widget("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -395f), new Vector2(700f, 70f)),
+            words(Tagline), 44, Palette.Cap, Palette.UiDeepBlue);
+        tagline.wrap = false;
+        tagline.bestFit = true;
+        tagline.minFontSize = 28;
 
         UiKit.Label(UiKit.Widget("Caption", root, new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(600f, 80f)),
-            "Loading...", 60, Color.white, Palette.UiDeepBlue);
+            words(Caption), 60, Color.white, Palette.UiDeepBlue);
         var bar = Bar(root);
         var tip = UiKit.Label(UiKit.Widget("Tip", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(640f, 56f)),
             "", 36, Color.white, Palette.UiDeepBlue);
@@ -87,7 +97,15 @@ public static class LoadingScene
         loader.AddComponent<LoadSceneAsync>().slider = bar;
         var tips = loader.AddComponent<LoadingTips>();
         tips.tipText = tip;
-        tips.tips = Tips;
+        tips.tips = [.. Tips.Select(words)];
+    }
+
+    // The player's language, as the game scene will restore it, so the first screen already speaks it.
+    private static Func<string, string> StoredLanguage()
+    {
+        var table = GameEngine.Current.Services.Localization;
+        if (PlayerPrefs.HasKey(LanguageKey)) table.SetCurrentLanguage(PlayerPrefs.GetString(LanguageKey));
+        return phrase => table.GetPhrase(phrase) ?? phrase;
     }
 
     // Looking up a touch, so the sky's pale horizon meets the painted sea's.

@@ -18,7 +18,7 @@ public sealed class GamePhrasesTests
         Assert.Equal(["English", "Español", "Français", "Deutsch", "Português", "Italiano"], GamePhrases.Languages.Select(l => l.OwnName));
         foreach (var language in GamePhrases.Languages)
         {
-            Assert.Equal(PhraseNames.Order(StringComparer.Ordinal), language.Phrases.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(PhraseNames.Concat(LoadingScene.Phrases).Order(StringComparer.Ordinal), language.Phrases.Keys.Order(StringComparer.Ordinal));
             foreach (var (phrase, text) in language.Phrases)
             {
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{language.Name}: '{phrase}' is empty");

@@ -1,0 +1,49 @@
+using Tamberlin.Desktop.Hosting;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Tests.Hosting;
+
+public sealed class InputScriptTests
+{
+    [Fact]
+    public void Steps_are_read_in_time_order_with_comments_and_blank_lines_skipped()
+    {
+        var script = InputScript.Parse("""
+            # open the statistics
+            2.5 click Stats Button
+            1 key escape
+
+            3 shot /tmp/a b.png
+            2.5 click StatsPanel/Card/Back
+            """, "test");
+
+        Assert.Equal(
+            [(1.0, InputScript.Kind.Key, "escape"), (2.5, InputScript.Kind.Click, "Stats Button"), (2.5, InputScript.Kind.Click, "StatsPanel/Card/Back"), (3.0, InputScript.Kind.Shot, "/tmp/a b.png")],
+            script.Steps.Select(s => (s.At, s.What, s.Argument)));
+        Assert.Equal(KeyCode.Escape, script.Steps[0].Key);
+        Assert.Equal(3, script.Steps[0].Line);
+    }
+
+    [Theory]
+    [InlineData("soon click Play", "line 1")]
+    [InlineData("-1 key P", "line 1")]
+    [InlineData("1 key", "line 1")]
+    [InlineData("\n1 key Hyper", "line 2 \"1 key Hyper\": no key named \"Hyper\"")]
+    [InlineData("1 key 12345", "no key named")]
+    [InlineData("1 tap Play", "unknown step \"tap\"")]
+    public void A_bad_line_is_refused_with_its_number_and_reason(string text, string expected)
+    {
+        var error = Assert.Throws<HostStartException>(() => InputScript.Parse(text, "demo.txt"));
+        Assert.Contains("demo.txt", error.Message);
+        Assert.Contains(expected, error.Message);
+        Assert.Equal(HostExitCodes.BadCommandLine, error.ExitCode);
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_bad_command_line()
+    {
+        var error = Assert.Throws<HostStartException>(() => InputScript.Load("/nonexistent/script.txt"));
+        Assert.Contains("/nonexistent/script.txt", error.Message);
+        Assert.Equal(HostExitCodes.BadCommandLine, error.ExitCode);
+    }
+}
