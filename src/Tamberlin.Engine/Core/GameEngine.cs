@@ -140,9 +140,13 @@ public sealed class GameEngine
     public void SetApplicationPaused(bool paused) => Lifecycle.BroadcastApplicationPause(paused);
 
     /// <summary>Tells every component the application quits; nothing is saved here.</summary>
+    /// <summary>The application quits: components hear of it, then every object of this engine fails the existence test.</summary>
     public void Shutdown()
     {
         Lifecycle.BroadcastApplicationQuit();
+        // A later engine abandons only the one still current; single instances held in static
+        // fields must not outlive a shut-down engine either.
+        Lifecycle.Abandon();
         if (current == this) current = null;
     }
 }

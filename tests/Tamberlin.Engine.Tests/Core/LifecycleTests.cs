@@ -182,12 +182,16 @@ public sealed class LifecycleTests
         Assert.Null(engine.Lifecycle.FindObjectOfType<Probe>());
     }
 
-    [Fact]
-    public void A_new_engine_leaves_the_objects_of_the_old_one_destroyed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_engine_leaves_the_objects_of_the_old_one_destroyed_even_after_a_shutdown(bool shutDown)
     {
-        _ = EngineFixture.NewEngine();
+        var first = EngineFixture.NewEngine();
         var old = new SceneObject("manager");
         var component = old.AddComponent<Spawner>();
+        // A shut-down engine is no longer current, so the next one has nothing to abandon.
+        if (shutDown) first.Shutdown();
 
         _ = EngineFixture.NewEngine();
 

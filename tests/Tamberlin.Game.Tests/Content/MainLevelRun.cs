@@ -19,10 +19,6 @@ internal sealed class MainLevelRun : IDisposable
         Engine = ads is null
             ? GameFixture.NewEngine(seed)
             : new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Services = new PlatformServices { Ads = ads } });
-        // Single instances that give way to an existing one: a stand-in left by another test's fixture
-        // must not keep this scene's own from taking over.
-        _GameManager.Instance = null!;
-        Tamberlin.Game.Services.AdsManagerWrapper.Instance = null!;
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
         Engine.Scenes.LoadNow(MainLevelScene.Name);
