@@ -75,53 +75,50 @@ public sealed class UiSystem
         {
             var canvas = canvases[i];
             canvas.FitToReference();
-            Visit(canvas.transform, canvas, 1f, true, canvas.gameObject.activeInHierarchy);
+            Visit(canvas.transform, canvas, 1f, true);
         }
         for (int i = 0; i < selectables.Count; i++) selectables[i].RefreshState(engine.Pointer);
     }
 
-    private void Visit(Transform node, Canvas canvas, float alpha, bool blocks, bool shown)
+    private void Visit(Transform node, Canvas canvas, float alpha, bool blocks)
     {
-        if (node is not RectTransform rt || node.gameObject.destroyed) return;
-        rt.Place();
         var go = node.gameObject;
-        shown = shown && go.activeInHierarchy;
+        // A hidden subtree draws nothing and takes no pointer: it is laid out when it shows again.
+        if (node is not RectTransform rt || go.destroyed || !go.activeInHierarchy) return;
+        rt.Place();
         var comps = go.Components;
-        if (shown)
+        for (int i = 0; i < comps.Count; i++)
         {
-            for (int i = 0; i < comps.Count; i++)
+            switch (comps[i])
             {
-                switch (comps[i])
-                {
-                    case CanvasGroup g when g.enabled && !g.destroyed:
-                        alpha *= g.alpha;
-                        blocks &= g.blocksRaycasts;
-                        break;
-                    case HorizontalLayoutGroup layout when layout.isActiveAndEnabled:
-                        layout.Apply();
-                        break;
-                }
+                case CanvasGroup g when g.enabled && !g.destroyed:
+                    alpha *= g.alpha;
+                    blocks &= g.blocksRaycasts;
+                    break;
+                case HorizontalLayoutGroup layout when layout.isActiveAndEnabled:
+                    layout.Apply();
+                    break;
             }
-            for (int i = 0; i < comps.Count; i++)
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
             {
-                switch (comps[i])
-                {
-                    case Graphic g when g.isActiveAndEnabled:
-                        g.drawnOn = canvas;
-                        g.groupAlpha = alpha;
-                        drawList.Add(g);
-                        if (g.raycastTarget && blocks) raycastTargets.Add(new RaycastTarget(g, canvas));
-                        break;
-                    case Selectable s when s.isActiveAndEnabled:
-                        s.drawnOn = canvas;
-                        if (s is Slider slider) slider.UpdateVisuals();
-                        selectables.Add(s);
-                        if (blocks) raycastTargets.Add(new RaycastTarget(s, canvas));
-                        break;
-                }
+                case Graphic g when g.isActiveAndEnabled:
+                    g.drawnOn = canvas;
+                    g.groupAlpha = alpha;
+                    drawList.Add(g);
+                    if (g.raycastTarget && blocks) raycastTargets.Add(new RaycastTarget(g, canvas));
+                    break;
+                case Selectable s when s.isActiveAndEnabled:
+                    s.drawnOn = canvas;
+                    if (s is Slider slider) slider.UpdateVisuals();
+                    selectables.Add(s);
+                    if (blocks) raycastTargets.Add(new RaycastTarget(s, canvas));
+                    break;
             }
         }
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, alpha, blocks, shown);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, alpha, blocks);
     }
 }
