@@ -77,7 +77,7 @@ public static class MainLevelScene
         SkyCoins();
         new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
         var missions = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
-        new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
+        var store = new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
         var tutorial = new SceneObject("Tutorial").AddComponent<TutorialManager>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
         Sounds();
@@ -109,7 +109,7 @@ public static class MainLevelScene
         ui._GameOver = screens.GameOver;
         ui._LoadingPanel = screens.Loading;
         ui._PauseMenu = screens.HudContent.PauseMenu;
-        SubScreens(ui, screens, canvas, game, score, missions, labels);
+        SubScreens(ui, screens, canvas, game, score, missions, store, labels);
         var backdrop = EngineObject.Instantiate(beach[0].transform.Find("Scenery")!.gameObject);
         backdrop.name = "Menu Beach";
         backdrop.transform.position = new Vector3(0f, -9f, 0f);
@@ -118,7 +118,8 @@ public static class MainLevelScene
 
     // The screens reached from the main menu and the game-over screen, drawn over the run's panels
     // in this order, the exit question on top of everything.
-    private static void SubScreens(UI_Manager ui, GameScreens screens, Transform canvas, _GameManager game, _ScoreManager score, _ObjectiveManager missions, LocalizationScript labels)
+    private static void SubScreens(UI_Manager ui, GameScreens screens, Transform canvas, _GameManager game, _ScoreManager score,
+        _ObjectiveManager missions, _StoreManagers store, LocalizationScript labels)
     {
         var objectives = MissionsPanel.Build(missions, canvas, labels);
         var stats = StatsScreen.Build(canvas, score, labels);
@@ -126,6 +127,7 @@ public static class MainLevelScene
         var languages = LanguagesScreen.Build(canvas, labels);
         SubScreen.Bind(languages.BackButton, languages.Panel, languages.Panel.AddComponent<OnBackButtonClick>());
         var upgrades = StorePanels.UpgradeStore(canvas, labels);
+        UpgradeStoreScreen.Fill(upgrades, store);
         ui._UpgradeStore = upgrades.Panel;
         ui._Store = StorePanels.Store(canvas, upgrades.Panel, game);
         var moreGames = MoreGamesPopup.Build(canvas, screens.MenuControls, game);
