@@ -101,6 +101,8 @@ public sealed class VectorShape
     public Texture2D Rasterize(int width, int height, string name = "Shape")
     {
         var texture = new Texture2D(width, height, name);
+        var inside = new int[width];
+        var crossings = new List<float>();
         foreach (var (points, color) in fills)
         {
             var scaled = new Vector2[points.Length];
@@ -116,10 +118,11 @@ public sealed class VectorShape
             int y0 = Math.Max(0, (int)MathF.Floor(lo.Y)), y1 = Math.Min(height - 1, (int)MathF.Ceiling(hi.Y));
             for (int y = y0; y <= y1; y++)
             {
+                Array.Clear(inside, x0, x1 - x0 + 1);
+                for (int sy = 0; sy < SamplesPerAxis; sy++) CountRow(scaled, y + (sy + 0.5f) / SamplesPerAxis, x0, x1, inside, crossings);
                 for (int x = x0; x <= x1; x++)
                 {
-                    float coverage = Coverage(scaled, x, y);
-                    if (coverage > 0f) Blend(texture, x, y, color, coverage);
+                    if (inside[x] > 0) Blend(texture, x, y, color, inside[x] / (float)(SamplesPerAxis * SamplesPerAxis));
                 }
             }
         }
@@ -127,31 +130,26 @@ public sealed class VectorShape
         return texture;
     }
 
-    private static float Coverage(Vector2[] polygon, int x, int y)
+    // Even-odd rule along one row of samples: where the outline crosses the row, sorted, the samples
+    // between the first and second crossing are inside, between the third and fourth, and so on.
+    private static void CountRow(Vector2[] polygon, float rowY, int x0, int x1, int[] inside, List<float> crossings)
     {
-        int inside = 0;
-        for (int sy = 0; sy < SamplesPerAxis; sy++)
-        {
-            for (int sx = 0; sx < SamplesPerAxis; sx++)
-            {
-                var p = new Vector2(x + (sx + 0.5f) / SamplesPerAxis, y + (sy + 0.5f) / SamplesPerAxis);
-                if (Contains(polygon, p)) inside++;
-            }
-        }
-        return inside / (float)(SamplesPerAxis * SamplesPerAxis);
-    }
-
-    // Even-odd rule: a point is inside when a ray from it crosses the outline an odd number of times.
-    private static bool Contains(Vector2[] polygon, Vector2 p)
-    {
-        bool inside = false;
+        crossings.Clear();
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
         {
             var a = polygon[i];
             var b = polygon[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+            if ((a.Y > rowY) != (b.Y > rowY)) crossings.Add((b.X - a.X) * (rowY - a.Y) / (b.Y - a.Y) + a.X);
         }
-        return inside;
+        crossings.Sort();
+        int first = x0 * SamplesPerAxis, last = (x1 + 1) * SamplesPerAxis - 1;
+        for (int k = 0; k + 1 < crossings.Count; k += 2)
+        {
+            // Sample s sits at (s + 0.5) / n: inside from the span's start up to, not including, its end.
+            int from = Math.Max(first, (int)MathF.Ceiling(crossings[k] * SamplesPerAxis - 0.5f));
+            int to = Math.Min(last, (int)MathF.Ceiling(crossings[k + 1] * SamplesPerAxis - 0.5f) - 1);
+            for (int sample = from; sample <= to; sample++) inside[sample / SamplesPerAxis]++;
+        }
     }
 
     private static void Blend(Texture2D texture, int x, int y, Color color, float coverage)
