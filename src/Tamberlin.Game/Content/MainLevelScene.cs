@@ -78,6 +78,7 @@ public static class MainLevelScene
         new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
         var missions = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
         var store = new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
+        var bonus = new SceneObject("Daily Bonus").AddComponent<DailyBonusManager>();
         var tutorial = new SceneObject("Tutorial").AddComponent<TutorialManager>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
         Sounds();
@@ -87,6 +88,7 @@ public static class MainLevelScene
         var screens = GameScreens.Build(tutorial, labels);
         var canvas = screens.MainMenu.transform.parent!;
         RevivePanel.Build(revive, canvas);
+        DailyBonusPanel.Build(canvas, bonus);
         var runner = CharacterBuilder.Build(screens.HudContent.MagnetBar);
         game.player = [runner, runner, runner];
         score.CoinsTextHud = screens.HudContent.Coins;
