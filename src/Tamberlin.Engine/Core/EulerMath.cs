@@ -8,8 +8,16 @@ public static class EulerMath
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
-    public static Quaternion FromEuler(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        // A spin about z alone (coins, wheels) is the common case: one half-angle instead of three.
+        if (degrees.X == 0f && degrees.Y == 0f)
+        {
+            var (sin, cos) = MathF.SinCos(degrees.Z * Deg2Rad * 0.5f);
+            return new Quaternion(0f, 0f, sin, cos);
+        }
+        return Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
+    }
 
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 

@@ -105,6 +105,7 @@ public class Transform : EngineObject
 
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
+        RectTransform.LayoutChanged();
         newParent?.children.Add(this);
 
         if (worldPositionStays)
@@ -286,7 +287,12 @@ public class Transform : EngineObject
     private void UpdateWorld()
     {
         if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+        // Scale, then rotation, then translation, written straight into the rotation matrix.
+        var local = Matrix4x4.CreateFromQuaternion(localRot);
+        local.M11 *= localScl.X; local.M12 *= localScl.X; local.M13 *= localScl.X;
+        local.M21 *= localScl.Y; local.M22 *= localScl.Y; local.M23 *= localScl.Y;
+        local.M31 *= localScl.Z; local.M32 *= localScl.Z; local.M33 *= localScl.Z;
+        local.M41 = localPos.X; local.M42 = localPos.Y; local.M43 = localPos.Z;
         if (parentTransform is null)
         {
             worldMatrix = local;

@@ -30,23 +30,32 @@ public sealed class RectTransform : Transform
     // The rect the children were last placed in; they move only when it changes.
     private Rect placedRect;
 
+    // A rect depends on the sizes, anchors and pivots up the parent chain: any change to one of
+    // them anywhere bumps the version, so between changes each rect is worked out once.
+    private static int layoutVersion;
+    [NonSerialized] private int rectVersion = -1;
+    [NonSerialized] private Rect cachedRect;
+
+    /// <summary>Something a rect depends on changed: every cached rect is worked out again.</summary>
+    internal static void LayoutChanged() => layoutVersion++;
+
     public Vector2 anchorMin
     {
         get => anchorMinValue;
-        set { if (value != anchorMinValue) { Adopt(); anchorMinValue = value; Place(); } }
+        set { if (value != anchorMinValue) { Adopt(); anchorMinValue = value; LayoutChanged(); Place(); } }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxValue;
-        set { if (value != anchorMaxValue) { Adopt(); anchorMaxValue = value; Place(); } }
+        set { if (value != anchorMaxValue) { Adopt(); anchorMaxValue = value; LayoutChanged(); Place(); } }
     }
 
     /// <summary>The point the rect is placed, scaled and rotated by: (0, 0) its lower-left corner.</summary>
     public Vector2 pivot
     {
         get => pivotValue;
-        set { if (value != pivotValue) { Adopt(); pivotValue = value; Place(); } }
+        set { if (value != pivotValue) { Adopt(); pivotValue = value; LayoutChanged(); Place(); } }
     }
 
     /// <summary>The pivot's offset from the anchor reference point.</summary>
@@ -60,7 +69,7 @@ public sealed class RectTransform : Transform
     public Vector2 sizeDelta
     {
         get => sizeDeltaValue;
-        set { if (value != sizeDeltaValue) { Adopt(); sizeDeltaValue = value; Place(); } }
+        set { if (value != sizeDeltaValue) { Adopt(); sizeDeltaValue = value; LayoutChanged(); Place(); } }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -72,6 +81,7 @@ public sealed class RectTransform : Transform
             var offset = value - offsetMin;
             sizeDeltaValue -= offset;
             anchoredValue += offset * (Vector2.One - pivotValue);
+            LayoutChanged();
             Place();
         }
     }
@@ -85,6 +95,7 @@ public sealed class RectTransform : Transform
             var offset = value - offsetMax;
             sizeDeltaValue += offset;
             anchoredValue += offset * pivotValue;
+            LayoutChanged();
             Place();
         }
     }
@@ -94,8 +105,11 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            if (rectVersion == layoutVersion) return cachedRect;
             var size = Size();
-            return new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
+            cachedRect = new Rect(-pivotValue.X * size.X, -pivotValue.Y * size.Y, size.X, size.Y);
+            rectVersion = layoutVersion;
+            return cachedRect;
         }
     }
 
@@ -133,6 +147,7 @@ public sealed class RectTransform : Transform
         var current = Size();
         if (setWidth) { sizeDeltaValue.X = size.X - parentSize.X * span.X; current.X = size.X; }
         if (setHeight) { sizeDeltaValue.Y = size.Y - parentSize.Y * span.Y; current.Y = size.Y; }
+        LayoutChanged();
         anchoredValue = lowerLeft + current * pivotValue - AnchorReference();
         Place();
     }
@@ -189,6 +204,7 @@ public sealed class RectTransform : Transform
         r.sizeDeltaValue = sizeDeltaValue;
         r.placedLocal = placedLocal;
         r.placedRect = placedRect;
+        LayoutChanged();
     }
 
     internal override Transform CreateEmpty() => new RectTransform();

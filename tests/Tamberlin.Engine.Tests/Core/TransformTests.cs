@@ -27,6 +27,17 @@ public sealed class TransformTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(37.5f)]
+    [InlineData(-200f)]
+    [InlineData(720f)]
+    public void A_spin_about_z_alone_is_the_same_rotation_as_the_general_euler_one(float z)
+    {
+        var general = Quaternion.CreateFromYawPitchRoll(0f, 0f, z * EulerMath.Deg2Rad);
+        Assert.True(MathF.Abs(Quaternion.Dot(general, EulerMath.FromEuler(0f, 0f, z))) > 0.99999f);
+    }
+
+    [Theory]
     [InlineData(18, 180, 0)]
     [InlineData(10, 20, 30)]
     [InlineData(350, 45, 270)]

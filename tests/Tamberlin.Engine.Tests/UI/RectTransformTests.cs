@@ -124,6 +124,28 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void A_stretched_child_takes_the_size_of_each_new_parent_and_of_its_grandparents_changes()
+    {
+        EngineFixture.NewEngine();
+        var canvas = UiObject.CreateCanvas("canvas");
+        var small = UiKit.Rect("small", canvas.transform, Vector2.Zero, new Vector2(100, 100));
+        var wide = UiKit.Rect("wide", canvas.transform, Vector2.Zero, new Vector2(300, 50));
+        var fill = UiKit.Rect("fill", small, Vector2.Zero, Vector2.Zero);
+        fill.anchorMin = Vector2.Zero;
+        fill.anchorMax = Vector2.One;
+        var inner = UiKit.Rect("inner", fill, Vector2.Zero, Vector2.Zero);
+        inner.anchorMin = Vector2.Zero;
+        inner.anchorMax = Vector2.One;
+        Assert.Equal(100f, inner.rect.width);
+
+        fill.SetParent(wide, worldPositionStays: false);
+        Assert.Equal(new Vector2(300, 50), inner.rect.size);
+
+        wide.sizeDelta = new Vector2(420, 60);
+        Assert.Equal(new Vector2(420, 60), inner.rect.size);
+    }
+
+    [Fact]
     public void A_scaled_object_grows_about_its_pivot()
     {
         EngineFixture.NewEngine();
