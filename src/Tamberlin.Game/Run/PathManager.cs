@@ -13,6 +13,9 @@ public sealed class PathManager : Behaviour
 {
     public static PathManager get = null!;
 
+    /// <summary>The chunks' coin patterns and power-ups, reused from one recycle to the next.</summary>
+    [NonSerialized] internal readonly PatternPool patterns = new();
+
     /// <summary>Path speed factor; chunks move 10 × speed units a second.</summary>
     public float speed;
 
@@ -40,6 +43,17 @@ public sealed class PathManager : Behaviour
     private float currentSpeed;
 
     protected override void Awake() => get = this;
+
+    protected override void Start()
+    {
+        foreach (var set in new[] { chunks, templePath, newPath })
+        {
+            foreach (var chunk in set)
+            {
+                if (chunk.GetComponent<Path_Chunk>() is { } fill) patterns.Prewarm([.. fill.coins, .. fill.powerUps]);
+            }
+        }
+    }
 
     public void StartGame() => Path_Chunk_Generation();
 

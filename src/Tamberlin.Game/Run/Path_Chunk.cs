@@ -31,6 +31,7 @@ public sealed class Path_Chunk : Behaviour
 
     private SceneObject? gm;
     private SceneObject? world;
+    private bool worldFromPool;
 
     // The opening chunk, tagged "1", starts empty so the run begins on a clear road.
     protected override void Start()
@@ -52,8 +53,10 @@ public sealed class Path_Chunk : Behaviour
     {
         if (transform.position.Z >= RecycleLine) return;
         PathManager.get.DestroyChunk(transform);
-        EngineObject.Destroy(gm);
-        EngineObject.Destroy(world);
+        var pool = PathManager.get.patterns;
+        pool.Return(gm);
+        if (worldFromPool) pool.Return(world);
+        else EngineObject.Destroy(world);
         CoinsSpawner();
         PowerUpSpawner();
     }
@@ -67,7 +70,7 @@ public sealed class Path_Chunk : Behaviour
     public void CoinsSpawner()
     {
         if (coins is null || coins.Length == 0) return;
-        gm = EngineObject.Instantiate(coins[GameRandom.Range(0, coins.Length)]);
+        gm = PathManager.get.patterns.Rent(coins[GameRandom.Range(0, coins.Length)]);
         gm.transform.position = Coinspawner!.position;
         gm.transform.SetParent(transform, true);
     }
@@ -76,12 +79,14 @@ public sealed class Path_Chunk : Behaviour
     {
         if (powerUps is not null && powerUps.Length > 0)
         {
-            world = EngineObject.Instantiate(powerUps[GameRandom.Range(0, powerUps.Length)]);
+            world = PathManager.get.patterns.Rent(powerUps[GameRandom.Range(0, powerUps.Length)]);
+            worldFromPool = true;
             var place = PowerUpSpawnPos[GameRandom.Range(0, PowerUpSpawnPos.Length)];
             world.transform.position = place.transform.position + PickupLift;
             world.transform.SetParent(transform, true);
             return;
         }
+        worldFromPool = false;
         if (wordSpawner is null) return;
         world = _DailyChallengeManager.Instance.GetAlphabet();
         if (world is null) return;

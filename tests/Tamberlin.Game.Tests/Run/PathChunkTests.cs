@@ -37,14 +37,16 @@ public sealed class PathChunkTests
         Assert.Equal(waveShown, opening.transform.Find("wave")!.gameObject.activeSelf);
         var firstPowerUp = second.transform.Find("magnet")!.gameObject;
         Assert.Equal(second.transform.position + new Vector3(1f, 10.5f, 50f), firstPowerUp.transform.position);
+        firstPowerUp.SetActive(false);
         Assert.Equal(second.transform.position + new Vector3(0f, 0f, 20f), second.transform.Find("coins")!.position);
 
         var p = second.transform.position;
         second.transform.position = new Vector3(p.X, p.Y, -121f);
         scene.Engine.StepFrames(3);
 
-        Assert.False(EngineObject.Exists(firstPowerUp));
+        // The power-up may be the same clone handed out again, but it is back in place and shown.
         var refill = second.transform.Find("magnet")!;
+        Assert.True(refill.gameObject.activeInHierarchy);
         Assert.Equal(second.transform.position + new Vector3(1f, 10.5f, 50f), refill.position);
         var live = Enumerable.Range(0, second.transform.childCount).Select(second.transform.GetChild)
             .Where(t => EngineObject.Exists(t.gameObject)).Select(t => t.name).ToList();
