@@ -12,9 +12,14 @@ internal static class BeachAtmosphere
     /// <summary>...to full at here: the road's far end is never nearer than about 110 units.</summary>
     public const float FogEnd = 100f;
 
+    private static readonly Lazy<Material> sky = new(() => new Material("Beach Sky", MaterialKind.Sky) { color = Palette.SkyTop, horizonColor = Palette.SkyHorizon });
+
+    /// <summary>The beach's sky, also the one the scenery choice puts back after snow.</summary>
+    public static Material Sky => sky.Value;
+
     public static void Apply(RenderSettings settings)
     {
-        settings.skybox = new Material("Beach Sky", MaterialKind.Sky) { color = Palette.SkyTop, horizonColor = Palette.SkyHorizon };
+        settings.skybox = Sky;
         settings.ambientLight = Palette.Ambient;
         settings.fog = true;
         settings.fogMode = FogMode.Linear;

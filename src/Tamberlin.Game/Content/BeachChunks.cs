@@ -172,7 +172,7 @@ internal static class BeachChunks
                 for (float z = BeachLayout.Start + BeachProps.FenceLength * 0.5f; z < BeachLayout.End; z += BeachProps.FenceLength)
                 {
                     if (rng.NextDouble() > chance) continue;
-                    Put(BeachProps.FencePiece, BeachMaterials.Props, new Vector3(side * x, BeachLayout.SandY - 0.05f, z), 0f, 1f);
+                    Put(BeachProps.FencePiece, BeachMaterials.Fence, new Vector3(side * x, BeachLayout.SandY - 0.05f, z), 0f, 1f);
                 }
             }
         }

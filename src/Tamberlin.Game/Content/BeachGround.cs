@@ -150,9 +150,12 @@ internal static class BeachGround
         return new Vector3(sign * x, y, BeachLayout.RowZ(row));
     }
 
+    // The shade relative to the lightest sand: the sand's own colour is in its texture, so a scenery
+    // can re-texture the dunes.
     private static Color SandColor(int k, int row, int seed)
     {
         var dry = Color.Lerp(Palette.SandLight, Palette.SandDark, LowPolyMesh.Hash(seed + 77, row * 8 + k) * 0.6f);
-        return Color.Lerp(dry, Palette.SandWet, Profile[Math.Min(k, Profile.Length - 1)].wet);
+        var c = Color.Lerp(dry, Palette.SandWet, Profile[Math.Min(k, Profile.Length - 1)].wet);
+        return new Color(c.r / Palette.SandLight.r, c.g / Palette.SandLight.g, c.b / Palette.SandLight.b);
     }
 }

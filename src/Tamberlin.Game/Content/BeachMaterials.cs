@@ -11,6 +11,7 @@ internal static class BeachMaterials
     private static readonly Lazy<Material> wood = new(() => new Material("Boardwalk") { mainTexture = BeachTextures.Wood });
     private static readonly Lazy<Material> leaves = new(() => new Material("Palm Leaves") { mainTexture = BeachTextures.Leaves, doubleSided = true });
     private static readonly Lazy<Material> grass = new(() => new Material("Grass") { mainTexture = BeachTextures.Grass, doubleSided = true });
+    private static readonly Lazy<Material> fence = new(() => new Material("Fence") { mainTexture = BeachTextures.FenceWood });
     private static readonly Lazy<Material> props = new(() => new Material("Props"));
     private static readonly Lazy<Material> coin = new(() => new Material("Coin") { emissionColor = Palette.GoldGlow });
     private static readonly Lazy<Material> character = new(() => new Material("Character") { emissionColor = new Color(0.06f, 0.05f, 0.04f) });
@@ -25,7 +26,10 @@ internal static class BeachMaterials
 
     public static Material Grass => grass.Value;
 
-    /// <summary>Untextured, vertex-coloured: trunks, rocks, fences, umbrellas.</summary>
+    /// <summary>The fences along the road; their wood is in the texture, so a scenery can swap it.</summary>
+    public static Material Fence => fence.Value;
+
+    /// <summary>Untextured, vertex-coloured: trunks, rocks, umbrellas.</summary>
     public static Material Props => props.Value;
 
     public static Material Coin => coin.Value;

@@ -97,15 +97,16 @@ internal static class BeachProps
 
     private static Mesh BuildFence()
     {
-        var b = new LowPolyMesh();
+        var b = new LowPolyMesh { uvTile = 2f };
         const int posts = 3;
         float spacing = FenceLength / posts;
         for (int i = 0; i < posts; i++)
         {
             float z = -FenceLength * 0.5f + (i + 0.5f) * spacing;
-            b.Box(new Vector3(0f, 0.6f, z), new Vector3(0.16f, 1.2f, 0.16f), Palette.FenceWood);
+            b.Box(new Vector3(0f, 0.6f, z), new Vector3(0.16f, 1.2f, 0.16f), new Color(0.86f, 0.86f, 0.86f));
         }
-        var rail = new Color(0.72f, 0.5f, 0.3f);
+        // Near-white: the fence material's texture gives the wood, so a scenery can re-texture it.
+        var rail = Color.white;
         b.Box(new Vector3(0f, 0.85f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
         b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
         return b.Build("Fence");

@@ -2,7 +2,8 @@ namespace Tamberlin.Game.Content;
 
 /// <summary>
 /// The beach's textures, painted by code once per process and shared by every material: grainy
-/// sand, rippled turquoise water, boardwalk planks, palm leaves and dune grass. All tile seamlessly.
+/// sand, rippled turquoise water, boardwalk planks, palm leaves, dune grass and fence wood. All tile
+/// seamlessly.
 /// </summary>
 internal static class BeachTextures
 {
@@ -13,6 +14,7 @@ internal static class BeachTextures
     private static readonly Lazy<Texture2D> wood = new(PaintWood);
     private static readonly Lazy<Texture2D> leaves = new(PaintLeaves);
     private static readonly Lazy<Texture2D> grass = new(PaintGrass);
+    private static readonly Lazy<Texture2D> fenceWood = new(PaintFenceWood);
 
     public static Texture2D Sand => sand.Value;
 
@@ -25,15 +27,20 @@ internal static class BeachTextures
 
     public static Texture2D Grass => grass.Value;
 
+    /// <summary>Weathered fence wood, its grain along the texture's width (along the rails).</summary>
+    public static Texture2D FenceWood => fenceWood.Value;
+
     private static Texture2D PaintSand()
     {
-        var t = ProceduralTextures.Noise(Size, Size, Color.white, new Color(0.86f, 0.84f, 0.8f), cells: 6, octaves: 4, seed: 11, name: "Sand");
+        // The sand's colour is here, the dunes' shading in their vertex colours.
+        var sand = Palette.SandLight;
+        var t = ProceduralTextures.Noise(Size, Size, sand, new Color(0.86f, 0.84f, 0.8f) * sand, cells: 6, octaves: 4, seed: 11, name: "Sand");
         // Sparse grains and pebbles.
         for (int i = 0; i < 420; i++)
         {
             int x = (int)(LowPolyMesh.Hash(3, i) * Size) % Size, y = (int)(LowPolyMesh.Hash(5, i) * Size) % Size;
             float k = LowPolyMesh.Hash(7, i);
-            t.SetPixel(x, y, k > 0.5f ? new Color(0.78f, 0.74f, 0.7f) : new Color(1f, 1f, 0.97f));
+            t.SetPixel(x, y, (k > 0.5f ? new Color(0.78f, 0.74f, 0.7f) : new Color(1f, 1f, 0.97f)) * sand);
         }
         t.Apply();
         return t;
@@ -111,6 +118,23 @@ internal static class BeachTextures
             int x = (int)(LowPolyMesh.Hash(31, i) * Size) % Size, y0 = (int)(LowPolyMesh.Hash(37, i) * Size) % Size;
             int length = 3 + (int)(LowPolyMesh.Hash(41, i) * 6f);
             for (int k = 0; k < length; k++) t.SetPixel(x, (y0 + k) % Size, new Color(0.7f, 0.92f, 0.45f));
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static Texture2D PaintFenceWood()
+    {
+        var t = new Texture2D(Size, Size, "Fence Wood");
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float fx = x / (float)Size, fy = y / (float)Size;
+                float grain = 0.5f + 0.5f * MathF.Sin(MathF.Tau * (fy * 9f + 0.3f * MathF.Sin(MathF.Tau * fx * 2f)));
+                float knot = LowPolyMesh.Hash(43, x / 16 + y / 32 * 8) > 0.9f ? 0.15f : 0f;
+                t.SetPixel(x, y, Color.Lerp(Palette.FenceWood * 1.12f, Palette.PlankGap * 1.4f, 0.25f * grain + knot));
+            }
         }
         t.Apply();
         return t;

@@ -52,7 +52,10 @@ public static class MainLevelScene
         BeachAtmosphere.Sun();
         CameraRig();
 
-        var beach = BeachChunks.Build([.. PickupTemplates.PowerUps(), PickupTemplates.BigDiamond()]);
+        SceneObject[] pickups = [.. PickupTemplates.PowerUps(), PickupTemplates.BigDiamond()];
+        var beach = BeachChunks.Build(pickups);
+        var temple = TempleChunks.Build(pickups);
+        var snowfall = SnowfallEffect.Build();
 
         var bend = new SceneObject("Curved World");
         var worldBend = bend.AddComponent<WorldBend>();
@@ -63,8 +66,8 @@ public static class MainLevelScene
         var path = new SceneObject("Path").AddComponent<PathManager>();
         path.speed = StartSpeed;
         path.chunks = beach;
-        path.templePath = [beach[0], beach[2]];
-        path.newPath = [beach[0], beach[3]];
+        path.templePath = temple.TemplePath;
+        path.newPath = temple.NewPath;
 
         var checkPoint = new SceneObject("CheckPoint");
         checkPoint.transform.position = CheckPoint;
@@ -75,7 +78,8 @@ public static class MainLevelScene
         var revive = new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
         ObstaclePool();
         SkyCoins();
-        new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
+        var challenge = new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
+        challenge._AllWords = DailyWords.Build();
         var missions = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
         var store = new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
         var bonus = new SceneObject("Daily Bonus").AddComponent<DailyBonusManager>();
@@ -99,6 +103,8 @@ public static class MainLevelScene
         ScoreScreens.Hud(screens.Hud.transform, score, labels);
         ScoreScreens.GameOver(screens.GameOver.transform, score, game, labels);
         ScoreScreens.MainMenu(screens.MainMenu.transform, score);
+        DailyWordPanel.Build(screens.MainMenu.transform, challenge, new Vector2(0.5f, 0f), new Vector2(0f, 716f));
+        LetterBanner.Build(screens.Hud.transform);
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
         screens.PlayButton.onClick.AddListener<bool>(screens.Hud.SetActive, true);
@@ -111,7 +117,7 @@ public static class MainLevelScene
         ui._GameOver = screens.GameOver;
         ui._LoadingPanel = screens.Loading;
         ui._PauseMenu = screens.HudContent.PauseMenu;
-        SubScreens(ui, screens, canvas, game, score, missions, store, labels);
+        SubScreens(ui, screens, canvas, game, score, missions, store, snowfall, labels);
         var backdrop = EngineObject.Instantiate(beach[0].transform.Find("Scenery")!.gameObject);
         backdrop.name = "Menu Beach";
         backdrop.transform.position = new Vector3(0f, -9f, 0f);
@@ -121,7 +127,7 @@ public static class MainLevelScene
     // The screens reached from the main menu and the game-over screen, drawn over the run's panels
     // in this order, the exit question on top of everything.
     private static void SubScreens(UI_Manager ui, GameScreens screens, Transform canvas, _GameManager game, _ScoreManager score,
-        _ObjectiveManager missions, _StoreManagers store, LocalizationScript labels)
+        _ObjectiveManager missions, _StoreManagers store, SceneObject snowfall, LocalizationScript labels)
     {
         var objectives = MissionsPanel.Build(missions, canvas, labels);
         var stats = StatsScreen.Build(canvas, score, labels);
@@ -133,9 +139,11 @@ public static class MainLevelScene
         ui._UpgradeStore = upgrades.Panel;
         ui._Store = StorePanels.Store(canvas, upgrades.Panel, game);
         var moreGames = MoreGamesPopup.Build(canvas, screens.MenuControls, game);
+        var modes = ModeSelectionScreen.Build(canvas, snowfall);
+        ui._ModeSelection = modes.Panel;
         ui._ExitPanel = ExitPanel.Build(canvas, screens.MenuGroup, game, labels);
         MainMenuScreen.Build(screens.MenuControls,
-            new MainMenuScreen.Targets(upgrades.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
+            new MainMenuScreen.Targets(upgrades.Panel, modes.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
     }
 
     /// <summary>Loose obstacles and a coin placed well ahead, in the fog's near half, often enough to matter.</summary>

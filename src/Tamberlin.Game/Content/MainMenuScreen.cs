@@ -5,12 +5,14 @@ using Tamberlin.Game.UI.Popups;
 namespace Tamberlin.Game.Content;
 
 /// <summary>
-/// The main menu's controls below the title: the store, and a row of round controls for the
+/// The main menu's controls below the title: the store between the character and scenery choices, and a row of round controls for the
 /// missions, the statistics, the languages, the publisher's other games, a rating, and leaving.
 /// Each sub-screen opens through <see cref="MainMenu.OnButtonClick"/>.
 /// </summary>
 internal static class MainMenuScreen
 {
+    public const string SceneryName = "Scenery Button";
+
     public const string StoreName = "Store Button", StatsName = "Stats Button", MissionsName = "Missions Button",
         LanguagesName = "Languages Button", MoreGamesName = "More Games Button", RateName = "Rate Button", ExitName = "Exit Button";
 
@@ -18,7 +20,8 @@ internal static class MainMenuScreen
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The sub-screens and popups the menu opens.</summary>
-    public sealed record Targets(SceneObject Store, SceneObject Missions, SceneObject Stats, SceneObject Languages, SceneObject MoreGames, SceneObject Exit);
+    public sealed record Targets(SceneObject Store, SceneObject Sceneries, SceneObject Missions, SceneObject Stats,
+        SceneObject Languages, SceneObject MoreGames, SceneObject Exit);
 
     public static void Build(MainMenu menu, Targets targets, _GameManager game, LocalizationScript labels)
     {
@@ -31,6 +34,8 @@ internal static class MainMenuScreen
         cycle.targetImage = store.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
         cycle.icons = [HudIcons.Magnet, MenuIcons.Shield, MenuIcons.Booster, MenuIcons.DoubleCoins, MenuIcons.Balloon, MenuIcons.Store];
         store.onClick.AddListener(menu.OnButtonClick, targets.Store);
+        // The looks of the next runs on either side of the store: who runs, and where.
+        UiKit.IconButton(SceneryName, root, Bottom, new Vector2(250f, 560f), 104f, MenuIcons.Scenery, Palette.UiGreen).onClick.AddListener(menu.OnButtonClick, targets.Sceneries);
 
         Round(root, MissionsName, 0, MenuIcons.Missions, Palette.UiBlue).onClick.AddListener(menu.OnButtonClick, targets.Missions);
         Round(root, StatsName, 1, MenuIcons.Stats, Palette.UiBlue).onClick.AddListener(menu.OnButtonClick, targets.Stats);

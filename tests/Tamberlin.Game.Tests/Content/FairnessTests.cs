@@ -7,8 +7,8 @@ using Tamberlin.Game.Run;
 namespace Tamberlin.Game.Tests.Content;
 
 /// <summary>
-/// Every chunk template of every set leaves a way through, whatever the obstacle pool puts beside
-/// it. The hazards are read from the templates' own colliders (the tags the pickup handler dies on,
+/// Every chunk template of every set (beach and snow, temple, the further temple set) leaves a way
+/// through, whatever the obstacle pool puts beside it. The hazards are read from the templates' own colliders (the tags the pickup handler dies on,
 /// and the fall triggers), the pool's from its templates and its placement rules, and the runner's
 /// reach from the runner itself (<see cref="RunnerEnvelope"/>).
 /// </summary>
@@ -30,7 +30,9 @@ public sealed class FairnessTests
         var (chunkFactor, poolFactor) = ScrollFactors(run);
         var deadly = DeadlyTags(_GameManager.Instance.activePlayer!.GetComponent<_Player_PickUps>()!);
         var path = PathManager.get;
-        var templates = path.chunks.Concat(path.templePath).Concat(path.newPath).Distinct().ToArray();
+        SceneObject[][] sets = [path.chunks, path.templePath, path.newPath];
+        var templates = sets.SelectMany(set => set).Distinct().ToArray();
+        Assert.Contains(path.templePath, t => !path.chunks.Contains(t));
         var pool = PoolHazards(deadly);
         Assert.NotEmpty(pool);
 
@@ -62,12 +64,18 @@ public sealed class FairnessTests
             }
         }
 
-        // From one hazard to the next, on a chunk and across the seam to any chunk that may follow.
+        // From one hazard to the next, on a chunk and across the seam to any chunk of its set that may follow.
         foreach (var template in templates)
         {
             var groups = groupsOf[template];
             for (int i = 0; i + 1 < groups.Count; i++) CheckSequence(envelope, template.name, groups[i], groups[i + 1], 0f, chunkFactor, failures);
-            foreach (var next in templates) CheckSequence(envelope, $"{template.name} → {next.name}", groups[^1], groupsOf[next][0], PathManager.chunkSize, chunkFactor, failures);
+        }
+        foreach (var set in sets)
+        {
+            foreach (var template in set)
+            {
+                foreach (var next in set) CheckSequence(envelope, $"{template.name} → {next.name}", groupsOf[template][^1], groupsOf[next][0], PathManager.chunkSize, chunkFactor, failures);
+            }
         }
         Assert.True(failures.Count == 0, "no way through:\n" + string.Join("\n", failures.Distinct().Take(20)));
     }

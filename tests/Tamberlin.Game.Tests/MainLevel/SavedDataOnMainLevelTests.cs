@@ -21,9 +21,10 @@ public sealed class SavedDataOnMainLevelTests
             [data.TotalCoins, data.BestScore, data.BestDistance, data.GamesPlayed, data.FirstTimePlay, data.RemoveAdds,
              data.SelectedMode, data.TempleMode, data.newPlayerSelected, _DataManager.Instance.Coins]);
         Assert.Equal(1, daily.MusicIsOn);
-        Assert.Equal(-1, daily.GetTodaysChallengedIndex);
+        // The daily word's first start has already taken word 0, with no letter picked.
+        Assert.Equal(0, daily.GetTodaysChallengedIndex);
         Assert.False(daily.isChallengeComplete);
-        Assert.Empty(daily.IsAlphabetPick);
+        Assert.Equal(new bool[Tamberlin.Game.Content.DailyWords.All[0].Length], daily.IsAlphabetPick);
         Assert.True(PlayerPrefs.HasKey("Tutorial"));
         Assert.Equal(0, PlayerPrefs.GetInt("Tutorial"));
     }
