@@ -6,6 +6,16 @@ namespace Tamberlin.Engine;
 /// </summary>
 public sealed class PresentationRegistry
 {
+    // Each engine seeds its particle systems from its own sequence, so a scene's effects come out
+    // the same whatever ran in the process before it.
+    private uint particleSeed = 0x9E3779B9u;
+
+    internal uint NextParticleSeed()
+    {
+        particleSeed = particleSeed * 747796405u + 2891336453u;
+        return particleSeed | 1u;
+    }
+
     public PresentationList<MeshRenderer> Renderers { get; } = new();
 
     public PresentationList<Light> Lights { get; } = new();

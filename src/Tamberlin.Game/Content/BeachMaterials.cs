@@ -14,7 +14,6 @@ internal static class BeachMaterials
     private static readonly Lazy<Material> fence = new(() => new Material("Fence") { mainTexture = BeachTextures.FenceWood });
     private static readonly Lazy<Material> props = new(() => new Material("Props"));
     private static readonly Lazy<Material> coin = new(() => new Material("Coin") { emissionColor = Palette.GoldGlow });
-    private static readonly Lazy<Material> character = new(() => new Material("Character") { emissionColor = new Color(0.06f, 0.05f, 0.04f) });
 
     public static Material Sand => sand.Value;
 
@@ -33,6 +32,4 @@ internal static class BeachMaterials
     public static Material Props => props.Value;
 
     public static Material Coin => coin.Value;
-
-    public static Material Character => character.Value;
 }

@@ -93,8 +93,8 @@ public static class MainLevelScene
         var canvas = screens.MainMenu.transform.parent!;
         RevivePanel.Build(revive, canvas);
         DailyBonusPanel.Build(canvas, bonus);
-        var runner = CharacterBuilder.Build(screens.HudContent.MagnetBar);
-        game.player = [runner, runner, runner];
+        var characters = CharacterBuilder.Templates(screens.HudContent.MagnetBar);
+        game.player = characters.Players;
         score.CoinsTextHud = screens.HudContent.Coins;
         score.ScoreTextHud = screens.HudContent.Score;
         var timer = new SceneObject("Timer").AddComponent<Timer>();
@@ -117,7 +117,7 @@ public static class MainLevelScene
         ui._GameOver = screens.GameOver;
         ui._LoadingPanel = screens.Loading;
         ui._PauseMenu = screens.HudContent.PauseMenu;
-        SubScreens(ui, screens, canvas, game, score, missions, store, snowfall, labels);
+        SubScreens(ui, screens, canvas, game, score, missions, store, snowfall, characters, labels);
         var backdrop = EngineObject.Instantiate(beach[0].transform.Find("Scenery")!.gameObject);
         backdrop.name = "Menu Beach";
         backdrop.transform.position = new Vector3(0f, -9f, 0f);
@@ -127,7 +127,7 @@ public static class MainLevelScene
     // The screens reached from the main menu and the game-over screen, drawn over the run's panels
     // in this order, the exit question on top of everything.
     private static void SubScreens(UI_Manager ui, GameScreens screens, Transform canvas, _GameManager game, _ScoreManager score,
-        _ObjectiveManager missions, _StoreManagers store, SceneObject snowfall, LocalizationScript labels)
+        _ObjectiveManager missions, _StoreManagers store, SceneObject snowfall, CharacterTemplates characters, LocalizationScript labels)
     {
         var objectives = MissionsPanel.Build(missions, canvas, labels);
         var stats = StatsScreen.Build(canvas, score, labels);
@@ -140,10 +140,11 @@ public static class MainLevelScene
         ui._Store = StorePanels.Store(canvas, upgrades.Panel, game);
         var moreGames = MoreGamesPopup.Build(canvas, screens.MenuControls, game);
         var modes = ModeSelectionScreen.Build(canvas, snowfall);
+        var characterScreen = CharacterSelectionScreen.Build(canvas, characters);
         ui._ModeSelection = modes.Panel;
         ui._ExitPanel = ExitPanel.Build(canvas, screens.MenuGroup, game, labels);
         MainMenuScreen.Build(screens.MenuControls,
-            new MainMenuScreen.Targets(upgrades.Panel, modes.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
+            new MainMenuScreen.Targets(upgrades.Panel, characterScreen.Panel, modes.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
     }
 
     /// <summary>Loose obstacles and a coin placed well ahead, in the fog's near half, often enough to matter.</summary>

@@ -11,7 +11,7 @@ namespace Tamberlin.Game.Content;
 /// </summary>
 internal static class MainMenuScreen
 {
-    public const string SceneryName = "Scenery Button";
+    public const string SceneryName = "Scenery Button", CharacterName = "Character Button";
 
     public const string StoreName = "Store Button", StatsName = "Stats Button", MissionsName = "Missions Button",
         LanguagesName = "Languages Button", MoreGamesName = "More Games Button", RateName = "Rate Button", ExitName = "Exit Button";
@@ -20,7 +20,7 @@ internal static class MainMenuScreen
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>The sub-screens and popups the menu opens.</summary>
-    public sealed record Targets(SceneObject Store, SceneObject Sceneries, SceneObject Missions, SceneObject Stats,
+    public sealed record Targets(SceneObject Store, SceneObject Characters, SceneObject Sceneries, SceneObject Missions, SceneObject Stats,
         SceneObject Languages, SceneObject MoreGames, SceneObject Exit);
 
     public static void Build(MainMenu menu, Targets targets, _GameManager game, LocalizationScript labels)
@@ -35,6 +35,7 @@ internal static class MainMenuScreen
         cycle.icons = [HudIcons.Magnet, MenuIcons.Shield, MenuIcons.Booster, MenuIcons.DoubleCoins, MenuIcons.Balloon, MenuIcons.Store];
         store.onClick.AddListener(menu.OnButtonClick, targets.Store);
         // The looks of the next runs on either side of the store: who runs, and where.
+        UiKit.IconButton(CharacterName, root, Bottom, new Vector2(-250f, 560f), 104f, MenuIcons.Character, Palette.UiGreen).onClick.AddListener(menu.OnButtonClick, targets.Characters);
         UiKit.IconButton(SceneryName, root, Bottom, new Vector2(250f, 560f), 104f, MenuIcons.Scenery, Palette.UiGreen).onClick.AddListener(menu.OnButtonClick, targets.Sceneries);
 
         Round(root, MissionsName, 0, MenuIcons.Missions, Palette.UiBlue).onClick.AddListener(menu.OnButtonClick, targets.Missions);

@@ -4,6 +4,7 @@ namespace Tamberlin.Game.Content;
 /// The runner's animator controller: a looping run (its pace follows the animator's speed), a jump
 /// arc, a slide and a short hit pose, chosen by the bools "Jump", "Slide" and "Die". The jump and
 /// the slide move the hit box with the model, so what the player sees is what can be touched.
+/// Beside it, the selection screen's "Showcase" clip: the figure turning on the spot, at ease.
 /// </summary>
 internal static class RunnerAnimations
 {
@@ -19,6 +20,10 @@ internal static class RunnerAnimations
     public const float SlideDrop = 0.4f;
     public const float HitTime = 0.35f;
 
+    /// <summary>One full turn of the showcase; its breathing and swaying repeat within it.</summary>
+    public const float ShowcaseTurn = 8f;
+    public const string ShowcaseClip = "Showcase";
+
     // Bone indices into Bones.
     private const int Model = 0, Hips = 1, Head = 2, ArmL = 3, ArmR = 4, LegL = 5, LegR = 6, Hitbox = 7;
 
@@ -27,8 +32,13 @@ internal static class RunnerAnimations
          CharacterParts.LegL, CharacterParts.LegR, CharacterParts.Hitbox];
 
     private static readonly Lazy<AnimatorStateMachine> controller = new(BuildController);
+    private static readonly Lazy<AnimationClipData> showcase = new(() =>
+        new AnimationClipData(ShowcaseClip, ShowcaseTurn, WrapMode.Loop, Bones, ShowcasePose));
 
     public static AnimatorStateMachine Controller => controller.Value;
+
+    /// <summary>A looping clip for a figure on display, for a legacy <see cref="Animation"/> on the runner's root.</summary>
+    public static AnimationClipData Showcase => showcase.Value;
 
     /// <summary>Height of the jump arc <paramref name="t"/> seconds after take-off.</summary>
     public static float JumpLift(float t)
@@ -114,5 +124,20 @@ internal static class RunnerAnimations
         pose.RotateFromRest(ArmR, new Vector3(-30f * e, 0f, 75f * e));
         pose.RotateFromRest(LegL, new Vector3(15f * e, 0f, -10f * e));
         pose.RotateFromRest(LegR, new Vector3(-15f * e, 0f, 10f * e));
+    }
+
+    // Turns once per clip; breathes and sways four times per turn, so the loop joins up.
+    private static void ShowcasePose(PoseWriter pose, float t)
+    {
+        float turn = 360f * t / ShowcaseTurn;
+        float p = MathF.Tau * t * 4f / ShowcaseTurn;
+        float s = MathF.Sin(p);
+        pose.RotateFromRest(Model, new Vector3(0f, turn, 0f));
+        pose.MoveFromRest(Hips, new Vector3(0f, 0.015f * s, 0f));
+        pose.RotateFromRest(Head, new Vector3(-3f * s, 8f * MathF.Sin(p * 0.5f), 4f * MathF.Sin(p * 0.5f)));
+        pose.RotateFromRest(ArmL, new Vector3(6f * s, 0f, -10f - 3f * s));
+        pose.RotateFromRest(ArmR, new Vector3(-6f * s, 0f, 10f + 3f * s));
+        pose.RotateFromRest(LegL, new Vector3(0f, 0f, -3f));
+        pose.RotateFromRest(LegR, new Vector3(0f, 0f, 3f));
     }
 }

@@ -11,7 +11,6 @@ public sealed class ParticleSystem : Behaviour
 {
     public const float Gravity = 9.81f;
 
-    private static uint seedCounter = 0x9E3779B9u;
 
     [NonSerialized] private Particle[] particles = [];
     [NonSerialized] private int count;
@@ -258,17 +257,11 @@ public sealed class ParticleSystem : Behaviour
     // Its own generator, so effects never shift the game's seeded draws.
     private float NextFloat()
     {
-        var x = randomState == 0 ? NextSeed() : randomState;
+        var x = randomState == 0 ? GameEngine.Current.Presentation.NextParticleSeed() : randomState;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
         randomState = x;
         return (x >> 8) * (1f / 16_777_216f);
-    }
-
-    private static uint NextSeed()
-    {
-        seedCounter = seedCounter * 747796405u + 2891336453u;
-        return seedCounter | 1u;
     }
 }
