@@ -5,10 +5,12 @@ using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Platform;
+using Tamberlin.Desktop.Platform.Ads;
 using Tamberlin.Desktop.Rendering;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
 using Tamberlin.Game.Content;
+using Tamberlin.Game.Services;
 
 namespace Tamberlin.Desktop.Hosting;
 
@@ -72,11 +74,18 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         // The store has logged what happened; the player sees it once too.
         if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);
         var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
+        var ads = new HouseAdNetwork(new ThreadPoolAdScheduler(), new Random(options.Seed ?? Environment.TickCount),
+            GameConfiguration.Current.Ads.StandInLoadFailureChance);
+        using var notifications = DesktopNotifications.ForThisMachine(dataFolder, new BannerToast(banner));
         var services = new PlatformServices
         {
+            Analytics = new FileAnalytics(dataFolder),
+            Notifications = notifications,
+            Ads = ads,
             Screenshots = screenshots,
             Toast = new BannerToast(banner),
             UrlOpener = new SystemUrlOpener(),
+            TextDownloader = new HttpTextDownloader(),
             DataFolder = dataFolder,
         };
         var audio = RaylibAudioBackend.Open();
@@ -95,7 +104,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             StartFirstScene(engine, options.Scene);
             var stats = options.FrameStats ? new FrameStats() : null;
             if (bench is not null) bench.Run(engine, window, renderer, audio as RaylibAudioBackend);
-            else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner), stats);
+            else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner, ads), stats);
             engine.Shutdown();
             if (stats is not null) Console.WriteLine($"Frame stats: {stats.Summary()}");
             return HostExitCodes.Normal;
@@ -118,7 +127,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
 
     private void Loop(Session session, FrameStats? stats)
     {
-        var (engine, window, renderer, audio, screenshots, banner) = session;
+        var (engine, window, renderer, audio, screenshots, banner, ads) = session;
+        var adOverlay = new HouseAdOverlay(ads.Stage);
         var raw = new RawInput();
         var mapper = new InputMapper();
         var autoPlayer = options.Autoplay
@@ -149,14 +159,25 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             RaylibInputSource.Read(raw);
-            mapper.Fill(raw, dt, engine.Input.Next);
-            autoPlayer?.Update(engine, dt);
+            // A full-screen ad takes the player's input and holds the game, as an ad's own screen does on a phone.
+            if (!HouseAdInput.Take(ads.Stage, raw))
+            {
+                mapper.Fill(raw, dt, engine.Input.Next);
+                autoPlayer?.Update(engine, dt);
+            }
+            else if (autoPlayer is not null)
+            {
+                HouseAdInput.Autoplay(ads.Stage);
+            }
             script?.Apply(engine, elapsed);
-            engine.Step(dt);
+            HouseAdInput.TakeScripted(ads.Stage, engine.Input.Next);
+            if (!ads.Stage.CoversGame) engine.Step(dt);
+            ads.Stage.Advance(dt);
             audio?.Update();
 
             Raylib.BeginDrawing();
             renderer.Draw(engine, width, height);
+            adOverlay.Draw(renderer.Text, width, height);
             banner.Draw(renderer.Text, dt, width);
             if (timer.ScreenshotDue(elapsed, ending))
             {
@@ -178,5 +199,5 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
     }
 
     private sealed record Session(GameEngine Engine, GameWindow Window, FrameRenderer Renderer, RaylibAudioBackend? Audio,
-        DesktopScreenshots Screenshots, HostBanner Banner);
+        DesktopScreenshots Screenshots, HostBanner Banner, HouseAdNetwork Ads);
 }

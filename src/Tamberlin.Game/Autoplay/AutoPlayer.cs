@@ -3,6 +3,7 @@ using Tamberlin.Game.Hazards;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.Services;
 using Tamberlin.Game.UI;
 
 namespace Tamberlin.Game.Autoplay;
@@ -68,6 +69,7 @@ public sealed class AutoPlayer
     private _Player_PickUps? pickups;
     private PlayerMovement? movement;
     private Button? powerBar;
+    private Consent? consent;
     private float menuShownFor;
     private float gameOverShownFor;
     private float runTime;
@@ -382,6 +384,8 @@ public sealed class AutoPlayer
         }
         menuShownFor += deltaTime;
         if (menuShownFor < MenuPause) return true;
+        // A first start asks for consent over the menu: the built-in player accepts, as most players do.
+        if (AcceptConsent(engine)) return true;
         var play = ui._MainMenu.transform.Find(GameScreens.PlayButtonName)?.gameObject.GetComponent<Button>();
         if (play is not null && engine.Pointer.Click(play))
         {
@@ -389,6 +393,15 @@ public sealed class AutoPlayer
             menuShownFor = 0f;
             powerBar = null;
         }
+        return true;
+    }
+
+    private bool AcceptConsent(GameEngine engine)
+    {
+        if (!EngineObject.Exists(consent)) consent = EngineObject.FindObjectOfType<Consent>(includeInactive: true);
+        if (consent is null || !consent.gameObject.activeInHierarchy) return false;
+        var accept = consent.AcceptButton?.GetComponent<Button>();
+        if (accept is not null && accept.gameObject.activeInHierarchy) engine.Pointer.Click(accept);
         return true;
     }
 

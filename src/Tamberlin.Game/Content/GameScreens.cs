@@ -15,6 +15,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
         var hud = UiKit.Panel("HUD", root);
         var hudGroup = hud.AddComponent<CanvasGroup>();
+        hud.AddComponent<BannerSpace>().panel = (RectTransform)hud.transform;
         var hudContent = HudScreen.Build(hud, root, tutorial, labels);
         hud.SetActive(false);
 
@@ -39,6 +40,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
     {
         var menu = UiKit.Panel("MainMenu", root);
         var group = menu.AddComponent<CanvasGroup>();
+        menu.AddComponent<BannerSpace>().panel = (RectTransform)menu.transform;
         var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
         shade.color = Palette.UiShade;
         shade.raycastTarget = false;

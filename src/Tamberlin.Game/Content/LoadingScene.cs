@@ -69,6 +69,7 @@ public static class LoadingScene
         BeachAtmosphere.Apply(RenderSettings.Current);
         CameraRig();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
+        new SceneObject("Analytics").AddComponent<VarrowAnalytics>();
 
         var root = UiObject.CreateCanvas("Canvas").transform;
         Sky(root);

@@ -85,6 +85,8 @@ public static class MainLevelScene
         var bonus = new SceneObject("Daily Bonus").AddComponent<DailyBonusManager>();
         var tutorial = new SceneObject("Tutorial").AddComponent<TutorialManager>();
         new SceneObject("Ads").AddComponent<AdsManagerWrapper>();
+        new SceneObject("Analytics").AddComponent<VarrowAnalytics>();
+        new SceneObject("Daily Notification").AddComponent<DailyNotification>();
         Sounds();
         Boundary();
 
@@ -142,9 +144,20 @@ public static class MainLevelScene
         var modes = ModeSelectionScreen.Build(canvas, snowfall);
         var characterScreen = CharacterSelectionScreen.Build(canvas, characters);
         ui._ModeSelection = modes.Panel;
+        var privacy = ConsentPanel.Privacy(canvas);
+        var menu = screens.MenuControls;
+        menu.SettingsPopup = SettingsPopup.Build(canvas, menu);
+        menu.GDPRPopup = privacy.gameObject;
+        menu.AccetptButton = privacy.AccetptButton;
+        menu.AfterAccetpt = privacy.AfterAccetpt;
+        menu.OkButton = privacy.OkButton;
+        menu.AfterOk = privacy.AfterOk;
+        SettingsPopup.Button(screens.MainMenu.transform, menu);
         ui._ExitPanel = ExitPanel.Build(canvas, screens.MenuGroup, game, labels);
         MainMenuScreen.Build(screens.MenuControls,
             new MainMenuScreen.Targets(upgrades.Panel, characterScreen.Panel, modes.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);
+        // Last: until it is answered, the consent question covers everything.
+        ConsentPanel.Build(canvas);
     }
 
     /// <summary>Loose obstacles and a coin placed well ahead, in the fog's near half, often enough to matter.</summary>

@@ -4,7 +4,8 @@ using Tamberlin.Game.UI;
 namespace Tamberlin.Game.Content;
 
 /// <summary>
-/// The store reached from the game-over screen, which leads on to the upgrades or home, and the
+/// The store reached from the game-over screen, which leads on to the upgrades, offers free coins
+/// for a video, or goes home, and the
 /// upgrade store screen (reached from it and from the main menu) whose upgrades are laid out on
 /// its card.
 /// </summary>
@@ -40,6 +41,7 @@ internal static class StorePanels
         UiKit.Picture("Up", upgrades.transform, Centre, new Vector2(0f, -72f), new Vector2(70f, 70f), HudIcons.UpArrow);
         upgrades.onClick.AddListener(panel.SetActive, false);
         upgrades.onClick.AddListener(upgradeStore.SetActive, true);
+        FreeCoinsOffer.Build(root, Centre, new Vector2(0f, -146f));
 
         var home = UiKit.IconButton(HomeName, root, new Vector2(0.5f, 0f), new Vector2(0f, 40f), 130f, MenuIcons.Home, Palette.UiBlue);
         home.onClick.AddListener(panel.SetActive, false);

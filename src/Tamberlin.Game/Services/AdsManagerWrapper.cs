@@ -18,13 +18,13 @@ public sealed class AdsManagerWrapper : Behaviour
     /// <summary>What to run once the player has earned a reward.</summary>
     public Action? RewardHandle;
 
-    // Ad-unit ids come from the publisher's configuration.
-    public string interStitialadUnitId = "";
-    public string interStitialadUnitIdStatic = "";
-    public string interStitialadUnitIdCP = "";
-    public string RewardedadUnitId = "";
-    public string BanneradUnitId = "";
-    public string BanneradUnitIdRect = "";
+    // Ad-unit ids come from the publisher's configuration in force when the manager is made.
+    public string interStitialadUnitId = GameConfiguration.Current.Ads.InterstitialAdUnitId;
+    public string interStitialadUnitIdStatic = GameConfiguration.Current.Ads.GameplayInterstitialAdUnitId;
+    public string interStitialadUnitIdCP = GameConfiguration.Current.Ads.CpInterstitialAdUnitId;
+    public string RewardedadUnitId = GameConfiguration.Current.Ads.RewardedAdUnitId;
+    public string BanneradUnitId = GameConfiguration.Current.Ads.BannerAdUnitId;
+    public string BanneradUnitIdRect = GameConfiguration.Current.Ads.RectBannerAdUnitId;
 
     public IFullScreenAd? interstitial;
     public IFullScreenAd? CPinterstitial;
@@ -144,6 +144,7 @@ public sealed class AdsManagerWrapper : Behaviour
     {
         if (!InitSucceded || AdsRemoved || !available()) return;
         slot!.Show();
+        if (EngineObject.Exists(VarrowAnalytics.instance)) VarrowAnalytics.instance!.LogEvent("Interstitial_Ad");
     }
 
     public void HandleOnAdClosed()

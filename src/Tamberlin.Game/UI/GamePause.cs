@@ -1,6 +1,7 @@
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.Services;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.UI;
@@ -14,6 +15,7 @@ public sealed class GamePause : Behaviour
         _SoundManager.Instance.Play_ButtonClick_Sound();
         UI_Manager.instance._HudMenu.SetActive(true);
         ResumeGame();
+        CustomAnalytics.logDesignEvent("Game Pause");
     }
 
     public void ResumeGame()

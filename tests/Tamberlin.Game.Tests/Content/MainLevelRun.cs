@@ -21,6 +21,8 @@ internal sealed class MainLevelRun : IDisposable
             : new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Services = new PlatformServices { Ads = ads } });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
+        // A player who answered the consent question at an earlier start.
+        PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Accepted);
         Engine.Scenes.LoadNow(MainLevelScene.Name);
         Engine.StepFrames(3);
     }

@@ -20,6 +20,8 @@ internal sealed class LoadingRun : IDisposable
         Engine = new GameEngine(new EngineOptions { Seed = 1, ThrowCallbackErrors = true, Services = services });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
+        // A player who answered the consent question at an earlier start.
+        PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Accepted);
         Engine.Scenes.LoadNow(GameScenes.First);
         Loader = EngineObject.FindObjectOfType<LoadSceneAsync>()!;
     }

@@ -15,7 +15,8 @@ public sealed class LoadingScreenTests
         using var run = new LoadingRun();
         var ads = AdsManagerWrapper.Instance;
         var bar = run.Bar;
-        var loadingObjects = run.Engine.Lifecycle.Roots.Where(r => r.GetComponent<AdsManagerWrapper>() is null).ToArray();
+        // The ad manager and the analytics sink are kept across loads; everything else goes.
+        var loadingObjects = run.Engine.Lifecycle.Roots.Where(r => r.GetComponent<AdsManagerWrapper>() is null && r.GetComponent<VarrowAnalytics>() is null).ToArray();
         Assert.Equal(LoadingScene.Name, run.Active);
         Assert.Equal(0f, bar.value);
 
@@ -49,6 +50,7 @@ public sealed class LoadingScreenTests
         Assert.Null(EngineObject.FindObjectOfType<LoadSceneAsync>(includeInactive: true));
         // The ad manager started on the loading screen is the one the game uses; the game scene's own gave way.
         Assert.Same(ads, Assert.Single(EngineObject.FindObjectsOfType<AdsManagerWrapper>(includeInactive: true)));
+        Assert.Single(EngineObject.FindObjectsOfType<VarrowAnalytics>(includeInactive: true));
         Assert.True(UI_Manager.instance._MainMenu.activeInHierarchy, "the main menu is not shown after loading");
     }
 

@@ -17,6 +17,7 @@ public sealed class GameSoundsTests
         var engine = new GameEngine(new EngineOptions { Seed = 1, ThrowCallbackErrors = true, AudioBackend = backend });
         GameScenes.Register(engine);
         engine.Scenes.Register("Empty", _ => { });
+        PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Accepted);
         engine.Scenes.LoadNow(MainLevelScene.Name);
         try
         {

@@ -1,0 +1,7 @@
+namespace Tamberlin.Desktop.Platform.Ads;
+
+/// <summary>When the house network's work runs: later, and off the frame loop, as a real ad network's callbacks do.</summary>
+internal interface IAdScheduler
+{
+    void After(TimeSpan delay, Action work);
+}

@@ -1,0 +1,112 @@
+using System.Net.NetworkInformation;
+using System.Text;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Platform;
+
+/// <summary>
+/// Fetches the consent text over http or https. A server that never answers, or answers without end,
+/// must not leave the consent panel unanswerable: the whole request, body included, is given up after
+/// <see cref="Timeout"/>, and a body above <see cref="MaxBytes"/> is refused. Every failure comes back
+/// as an error result, so the game falls back to its built-in text.
+/// </summary>
+internal sealed class HttpTextDownloader : ITextDownloader
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    public const int DefaultMaxBytes = 64 * 1024;
+    private const int MaxRedirects = 3;
+
+    private readonly HttpClient client;
+
+    public HttpTextDownloader() : this(DefaultTimeout, DefaultMaxBytes)
+    {
+    }
+
+    public HttpTextDownloader(TimeSpan timeout, int maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(timeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(maxBytes, 0);
+        Timeout = timeout;
+        MaxBytes = maxBytes;
+        // The time-out below covers the body too; the client's own would stop at the headers.
+        client = new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
+
+    public TimeSpan Timeout { get; }
+
+    public int MaxBytes { get; }
+
+    public bool IsNetworkReachable => NetworkInterface.GetIsNetworkAvailable();
+
+    public async Task<TextDownloadResult> DownloadTextAsync(string url, CancellationToken cancellationToken = default)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return TextDownloadResult.Failure($"'{url}' is not an http or https address");
+
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(Timeout);
+        try
+        {
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+                return TextDownloadResult.Failure($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (response.Content.Headers.ContentLength > MaxBytes)
+                return TextDownloadResult.Failure(TooLong());
+
+            await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            var bytes = await ReadCapped(body, deadline.Token).ConfigureAwait(false);
+            if (bytes is null) return TextDownloadResult.Failure(TooLong());
+            return TextDownloadResult.Success(Decode(bytes, response.Content.Headers.ContentType?.CharSet));
+        }
+        catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
+        {
+            return TextDownloadResult.Failure($"no answer within {Timeout.TotalSeconds:0.###} s");
+        }
+        catch (OperationCanceledException)
+        {
+            return TextDownloadResult.Failure("the download was cancelled");
+        }
+        catch (HttpRequestException ex)
+        {
+            return TextDownloadResult.Failure($"the request failed: {ex.Message}");
+        }
+        catch (IOException ex)
+        {
+            return TextDownloadResult.Failure($"the answer broke off: {ex.Message}");
+        }
+    }
+
+    private string TooLong() => $"the answer is longer than {MaxBytes} bytes";
+
+    // Reads at most one byte past the cap, so an endless body costs no more than the cap.
+    private async Task<byte[]?> ReadCapped(Stream body, CancellationToken token)
+    {
+        var buffer = new byte[MaxBytes + 1];
+        int filled = 0;
+        while (filled < buffer.Length)
+        {
+            int read = await body.ReadAsync(buffer.AsMemory(filled), token).ConfigureAwait(false);
+            if (read == 0) return buffer[..filled];
+            filled += read;
+        }
+        return null;
+    }
+
+    private static string Decode(byte[] bytes, string? charset)
+    {
+        var encoding = Encoding.UTF8;
+        if (!string.IsNullOrWhiteSpace(charset))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charset.Trim('"'));
+            }
+            catch (ArgumentException)
+            {
+                // An unknown charset is read as UTF-8 rather than lost.
+            }
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+}

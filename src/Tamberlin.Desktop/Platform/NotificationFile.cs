@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Platform;
+
+/// <summary>
+/// The pending notifications in the data folder, so a reminder outlives the session that set it.
+/// A file that cannot be read as such is moved aside (kept for a look) and the list starts empty.
+/// </summary>
+internal sealed class NotificationFile(string path)
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public string Path { get; } = path;
+
+    public sealed record Contents(int LastId, List<PendingNotification> Pending)
+    {
+        public static Contents Empty => new(0, []);
+    }
+
+    public Contents Load()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(Path)) return Contents.Empty;
+            text = File.ReadAllText(Path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Notice($"Notifications: could not read {Path} ({ex.Message}); starting with none pending.");
+            return Contents.Empty;
+        }
+        try
+        {
+            var contents = JsonSerializer.Deserialize<Contents>(text, Json);
+            if (contents?.Pending is not null && contents.Pending.TrueForAll(p => p?.Notification is not null)) return contents;
+        }
+        catch (JsonException)
+        {
+        }
+        MoveAside();
+        return Contents.Empty;
+    }
+
+    public void Save(Contents contents)
+    {
+        var temporary = Path + ".tmp";
+        try
+        {
+            File.WriteAllText(temporary, JsonSerializer.Serialize(contents, Json));
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Notice($"Notifications: could not save the pending notifications to {Path}: {ex.Message}");
+        }
+    }
+
+    private void MoveAside()
+    {
+        var aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        try
+        {
+            File.Move(Path, aside, overwrite: true);
+            Log.Notice($"Notifications: {Path} was damaged and was moved to {aside}; starting with none pending.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Notice($"Notifications: {Path} was damaged and could not be moved aside ({ex.Message}); starting with none pending.");
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Tamberlin.Desktop.Platform.Ads;
+
+namespace Tamberlin.Desktop.Tests.Platform;
+
+/// <summary>Holds the house network's work until the test moves time on; due work runs in time order, on the test's thread.</summary>
+internal sealed class ManualAdScheduler : IAdScheduler
+{
+    private readonly List<(double due, long order, Action work)> pending = [];
+    private long posted;
+
+    public double Now { get; private set; }
+
+    public void After(TimeSpan delay, Action work) => pending.Add((Now + delay.TotalSeconds, posted++, work));
+
+    public void Advance(double seconds)
+    {
+        double until = Now + seconds;
+        while (true)
+        {
+            int next = -1;
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var p = pending[i];
+                if (p.due <= until && (next < 0 || (p.due, p.order).CompareTo((pending[next].due, pending[next].order)) < 0)) next = i;
+            }
+            if (next < 0) break;
+            var (due, _, work) = pending[next];
+            pending.RemoveAt(next);
+            Now = Math.Max(Now, due);
+            work();
+        }
+        Now = until;
+    }
+}
