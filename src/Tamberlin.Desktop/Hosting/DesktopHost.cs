@@ -178,7 +178,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             Raylib.BeginDrawing();
             renderer.Draw(engine, width, height);
             adOverlay.Draw(renderer.Text, width, height);
-            banner.Draw(renderer.Text, dt, width);
+            banner.Draw(renderer.Text, dt, width, height);
             if (timer.ScreenshotDue(elapsed, ending))
             {
                 var path = options.ScreenshotPath!;

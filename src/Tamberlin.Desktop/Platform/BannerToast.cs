@@ -3,12 +3,12 @@ using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Platform;
 
-/// <summary>The phone's toast on the desktop: the host's banner over the window, and a log line.</summary>
+/// <summary>The phone's toast on the desktop: the host's message at the bottom of the window for 3.5 s, and a log line.</summary>
 internal sealed class BannerToast(HostBanner banner) : IToast
 {
     public void Show(string message)
     {
         Log.Info($"Toast: {message}");
-        banner.Show(message);
+        banner.ShowToast(message);
     }
 }

@@ -70,7 +70,8 @@ public sealed class HttpTextDownloaderTests
 
         Assert.False(result.Succeeded);
         Assert.Contains("no answer within", result.Error);
-        Assert.InRange(clock.Elapsed, Short, TimeSpan.FromSeconds(5));
+        // Timers may fire a hair early; what matters is that it waited about the time-out and then gave up.
+        Assert.InRange(clock.Elapsed, Short * 0.9, TimeSpan.FromSeconds(5));
     }
 
     public static TheoryData<string, Func<Stream, CancellationToken, Task>> Oversized => new()
