@@ -20,6 +20,7 @@ public sealed class GamePause : Behaviour
 
     public void ResumeGame()
     {
+        CancelTimeStop();
         Timer.time.StartTimer(_GameManager.Instance.activePlayer!);
         _SoundManager.Instance.Play_Gameplay_Sound();
         _SoundManager.Instance.Play_ButtonClick_Sound();
@@ -31,6 +32,7 @@ public sealed class GamePause : Behaviour
         _SoundManager.Instance.Play_ButtonClick_Sound();
         UI_Manager.instance._HudMenu.SetActive(true);
         UI_Manager.instance._PauseMenu.SetActive(false);
+        CancelTimeStop();
         _GameManager.Instance.Restart();
     }
 
@@ -39,6 +41,14 @@ public sealed class GamePause : Behaviour
         _SoundManager.Instance.Play_ButtonClick_Sound();
         UI_Manager.instance._MainMenu.SetActive(true);
         UI_Manager.instance._PauseMenu.SetActive(false);
+        CancelTimeStop();
         _GameManager.Instance.ReturnToMainMenu();
+    }
+
+    // The pause stops game time half a second after the menu opens; leaving sooner must not let
+    // that late stop freeze the countdown or the menu that follows.
+    private static void CancelTimeStop()
+    {
+        if (EngineObject.Exists(HUD_Menu.instance)) HUD_Menu.instance.CancelInvoke(nameof(HUD_Menu.wait));
     }
 }
