@@ -67,6 +67,9 @@ public sealed class _GameManager : Behaviour, RewardedVideoListenrer
 
     public void PlayGame()
     {
+        // A run already under way keeps its runner and path: a second start would lay a second path
+        // beside the first (the menu's Play control can be reached while a restarted run counts down).
+        if (EngineObject.Exists(activePlayer)) return;
         SpawnNewPlayer();
         activePlayer!.transform.position = _CheckPoint.position;
         coinsPicker = activePlayer.transform.GetChild(0).gameObject;

@@ -116,10 +116,6 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
         // once its path is built and moving.
         var chunks = path.activePaths;
         if (speed <= 0f || chunks.Count == 0) return false;
-        // Known fault, not fixed here (seed 1003, frame 107557): chaos can press Play while a
-        // restarted run's path stands, and the second build lays a second pair of chunks beside the
-        // first. Only such doubly built paths are let through; every other path must hold two.
-        if (chunks.Count > Math.Max(path.chunks.Length, Math.Max(path.templePath.Length, path.newPath.Length))) return true;
         int active = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
