@@ -101,24 +101,9 @@ internal static class BeachGround
     }
 
     /// <summary>One side's wave: a foam line on the shore and two crests further out, wavy along z.</summary>
-    public static Mesh WaveSide(int sign)
-    {
-        var b = new LowPolyMesh { uvTile = 6f };
-        (float x, float width, float alpha)[] lines = [(BeachLayout.ShoreX + 0.2f, 1.1f, 1f), (16f, 0.7f, 0.7f), (23f, 0.8f, 0.55f)];
-        foreach (var (x, width, strength) in lines)
-        {
-            for (int row = 0; row < BeachLayout.Rows; row++)
-            {
-                float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
-                float x0 = x + Ripple(z0, x), x1 = x + Ripple(z1, x);
-                float y = BeachLayout.SeaY + 0.06f;
-                var c = Color.Lerp(Palette.SeaShallow, Palette.Foam, strength);
-                b.Quad(new Vector3(sign * x0, y, z0), new Vector3(sign * x1, y, z1),
-                    new Vector3(sign * (x1 + width), y, z1), new Vector3(sign * (x0 + width), y, z0), c, Vector3.UnitY);
-            }
-        }
-        return b.Build(sign < 0 ? "Wave Left" : "Wave Right");
-    }
+    public static Mesh WaveSide(int sign) =>
+        WavyLines.Build(sign, [(BeachLayout.ShoreX + 0.2f, 1.1f, 1f), (16f, 0.7f, 0.7f), (23f, 0.8f, 0.55f)], BeachLayout.SeaY + 0.06f,
+            Palette.SeaShallow, Palette.Foam, 0.45f, 9, sign < 0 ? "Wave Left" : "Wave Right");
 
     /// <summary>The dunes' height without their bumps at a distance from the centre line, for standing props on.</summary>
     public static float GroundY(float x)
@@ -132,10 +117,6 @@ internal static class BeachGround
         }
         return BeachLayout.SeaY;
     }
-
-    // Whole periods over a chunk, so the foam lines meet at the chunk's ends.
-    private static float Ripple(float z, float x) =>
-        0.45f * MathF.Sin(MathF.Tau * 9f * (z - BeachLayout.Start) / BeachLayout.Length + x);
 
     private static Vector3 SandPoint(int sign, int row, int k, int seed)
     {

@@ -118,26 +118,7 @@ internal static class TempleGround
     }
 
     /// <summary>One side's glowing crust lines on the lake, wavy along z; the chunk's wave.</summary>
-    public static Mesh CrustLines(int sign)
-    {
-        var b = new LowPolyMesh { uvTile = 6f };
-        (float x, float width, float glow)[] lines = [(TempleLayout.TerraceFarX + 1.2f, 0.6f, 1f), (19f, 0.8f, 0.8f), (27f, 0.9f, 0.6f)];
-        foreach (var (x, width, glow) in lines)
-        {
-            for (int row = 0; row < BeachLayout.Rows; row++)
-            {
-                float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
-                float x0 = x + Ripple(z0, x), x1 = x + Ripple(z1, x);
-                float y = TempleLayout.LakeY + 0.05f;
-                var c = Color.Lerp(new Color(1f, 0.55f, 0.2f), new Color(1f, 0.95f, 0.6f), glow);
-                b.Quad(new Vector3(sign * x0, y, z0), new Vector3(sign * x1, y, z1),
-                    new Vector3(sign * (x1 + width), y, z1), new Vector3(sign * (x0 + width), y, z0), c, Vector3.UnitY);
-            }
-        }
-        return b.Build(sign < 0 ? "Crust Left" : "Crust Right");
-    }
-
-    // Whole periods over a chunk, so the lines meet at the chunk's ends.
-    private static float Ripple(float z, float x) =>
-        0.6f * MathF.Sin(MathF.Tau * 7f * (z - BeachLayout.Start) / BeachLayout.Length + x);
+    public static Mesh CrustLines(int sign) =>
+        WavyLines.Build(sign, [(TempleLayout.TerraceFarX + 1.2f, 0.6f, 1f), (19f, 0.8f, 0.8f), (27f, 0.9f, 0.6f)], TempleLayout.LakeY + 0.05f,
+            new Color(1f, 0.55f, 0.2f), new Color(1f, 0.95f, 0.6f), 0.6f, 7, sign < 0 ? "Crust Left" : "Crust Right");
 }
