@@ -44,10 +44,10 @@ internal static class ConsentPanel
         consent.mText = Body(card, new Vector2(0f, -255f), new Vector2(580f, 355f), "", 38);
 
         var accept = UiKit.Button(AcceptName, card, Bottom, new Vector2(0f, 300f), new Vector2(460f, 120f), Palette.UiGreen, "Accept", 58, Palette.UiGreenDark);
-        GameOverControls.Caption(accept, MenuIcons.Tick);
+        UiKit.IconCaption(accept, MenuIcons.Tick);
         accept.onClick.AddListener(consent.ConsentAccepted);
         var decline = UiKit.Button(DeclineName, card, Bottom, new Vector2(0f, 165f), new Vector2(460f, 110f), Palette.UiRed, "Decline", 52, Palette.UiRedDark);
-        GameOverControls.Caption(decline, MenuIcons.Close);
+        UiKit.IconCaption(decline, MenuIcons.Close);
         decline.onClick.AddListener(consent.ConsentDeclined);
         var policy = UiKit.Button(PrivacyPolicyName, card, Bottom, new Vector2(0f, 44f), new Vector2(360f, 90f), Palette.UiBlue, "Privacy Policy", 40, Palette.UiDeepBlue);
         policy.onClick.AddListener(consent.PrivacyPolicy);
@@ -109,9 +109,7 @@ internal static class ConsentPanel
 
     private static Transform Card(Transform panel, Vector2 size)
     {
-        var card = UiKit.Widget("Card", panel, Centre, Vector2.Zero, size).AddComponent<Image>();
-        card.sprite = UiKit.Rounded;
-        card.color = Palette.UiCard;
+        var card = UiKit.Card(panel, Vector2.Zero, size);
         return card.transform;
     }
 

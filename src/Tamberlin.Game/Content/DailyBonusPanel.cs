@@ -48,9 +48,7 @@ internal static class DailyBonusPanel
         presenter._dueIcon = MenuIcons.Gift;
         presenter._lockedIcon = MenuIcons.Lock;
 
-        var cardImage = UiKit.Widget("Card", panel.transform, Centre, new Vector2(0f, 20f), SubScreen.CardSize).AddComponent<Image>();
-        cardImage.sprite = UiKit.Rounded;
-        cardImage.color = Palette.UiCard;
+        var cardImage = UiKit.Card(panel.transform, new Vector2(0f, 20f), SubScreen.CardSize);
         var card = cardImage.transform;
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -28f), new Vector2(110f, 110f), MenuIcons.Gift);
         UiKit.Label(UiKit.Widget("Title", card, Top, new Vector2(0f, -140f), new Vector2(560f, 100f)), "Daily Bonus", 76, Color.white, Palette.UiBlue);
@@ -77,7 +75,7 @@ internal static class DailyBonusPanel
             Color.white, BonusPanel_ViewPresenter.DayCaption(entry._dayForBonus), 44, Palette.UiDeepBlue);
         button.colors = RowColors;
         button.interactable = false;
-        var label = button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        var label = UiKit.LabelOf(button);
         var labelRect = (RectTransform)label.transform;
         labelRect.offsetMin = new Vector2(124f, 8f);
         labelRect.offsetMax = new Vector2(-196f, -8f);

@@ -17,9 +17,7 @@ internal static class ExitPanel
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.65f);
         panel.AddComponent<GameExit>().group = menuGroup;
 
-        var card = UiKit.Widget("Card", panel.transform, Centre, Vector2.Zero, new Vector2(620f, 540f)).AddComponent<Image>();
-        card.sprite = UiKit.Rounded;
-        card.color = Palette.UiCard;
+        var card = UiKit.Card(panel.transform, Vector2.Zero, new Vector2(620f, 540f));
         UiKit.Picture("Icon", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(120f, 120f), MenuIcons.Exit);
         var question = UiKit.Label(UiKit.Widget("Question", card.transform, Centre, new Vector2(0f, 40f), new Vector2(560f, 200f)),
             "Do You Really Want To Exit?", 60, Color.white, Palette.UiBlue);
@@ -29,20 +27,11 @@ internal static class ExitPanel
 
         var yes = UiKit.Button(YesName, card.transform, new Vector2(0.5f, 0f), new Vector2(-140f, 40f), ButtonSize, Palette.UiRed, "Yes", 60, Palette.UiRedDark);
         yes.onClick.AddListener(game.GameExit);
-        labels.Yes = Fit(yes);
+        labels.Yes = UiKit.OneLine(UiKit.LabelOf(yes), 30);
         var no = UiKit.Button(NoName, card.transform, new Vector2(0.5f, 0f), new Vector2(140f, 40f), ButtonSize, Palette.UiGreen, "No", 60, Palette.UiGreenDark);
         no.onClick.AddListener(PopupClips.AddCloseAnimation(panel).ReverseAnimationForPopu);
-        labels.No = Fit(no);
+        labels.No = UiKit.OneLine(UiKit.LabelOf(no), 30);
         panel.SetActive(false);
         return panel;
-    }
-
-    private static Text Fit(Button button)
-    {
-        var label = button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
-        label.bestFit = true;
-        label.minFontSize = 30;
-        label.wrap = false;
-        return label;
     }
 }

@@ -20,7 +20,7 @@ internal static class FreeCoinsOffer
         var watch = UiKit.Button(WatchName, offer.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PillSize, Palette.UiPurple,
             "FREE " + RewardedVideo.RewardCoins, 44, Palette.UiPurpleDark);
         // The label keeps clear of the coin at the right end.
-        ((RectTransform)GameOverControls.Caption(watch, MenuIcons.Video).transform).offsetMax = new Vector2(-76f, 0f);
+        ((RectTransform)UiKit.IconCaption(watch, MenuIcons.Video).transform).offsetMax = new Vector2(-76f, 0f);
         UiKit.Picture("Coin", watch.transform, new Vector2(1f, 0.5f), new Vector2(-38f, 0f), new Vector2(52f, 52f), HudIcons.Coin);
         watch.onClick.AddListener(rewarded.OnRewardedClick);
         var cross = UiKit.IconButton(CrossName, offer.transform, new Vector2(1f, 1f), new Vector2(6f, 6f), 48f, MenuIcons.Close, Palette.UiRed);

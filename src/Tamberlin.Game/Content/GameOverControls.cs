@@ -30,15 +30,15 @@ internal static class GameOverControls
 
         var restart = UiKit.Button(RestartName, gameOver.transform, Centre, new Vector2(0f, -220f), new Vector2(460f, 130f), Palette.UiGreen, "Restart", 64, Palette.UiGreenDark);
         restart.onClick.AddListener(menu.OnRestartButtonClick);
-        labels._ReplayButtonText_GameOver = Caption(restart, MenuIcons.Restart);
+        labels._ReplayButtonText_GameOver = UiKit.IconCaption(restart, MenuIcons.Restart);
 
         var home = UiKit.Button(HomeName, gameOver.transform, Centre, new Vector2(-119f, -380f), SmallSize, Palette.UiBlue, "Home", 44, Palette.UiDeepBlue);
         home.onClick.AddListener(menu.OnHomeButtonClickButtonClick);
-        labels._HomeButtonText_GameOver = Caption(home, MenuIcons.Home);
+        labels._HomeButtonText_GameOver = UiKit.IconCaption(home, MenuIcons.Home);
 
         var store = UiKit.Button(StoreName, gameOver.transform, Centre, new Vector2(119f, -380f), SmallSize, Palette.UiOrange, "Store", 44, Palette.UiOrangeDark);
         store.onClick.AddListener(menu.OnStoreButtonClick);
-        labels._StoreButtonText_Gameover = Caption(store, MenuIcons.Store);
+        labels._StoreButtonText_Gameover = UiKit.IconCaption(store, MenuIcons.Store);
     }
 
     public static SceneObject LoadingPanel(Transform canvas)
@@ -49,20 +49,5 @@ internal static class GameOverControls
         UiKit.Picture("Icon", panel.transform, Centre, new Vector2(0f, 320f), new Vector2(160f, 160f), MenuIcons.Home);
         panel.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A button's label made room for an icon on its left; the label shrinks to fit a long word.</summary>
-    public static Text Caption(Button button, Sprite icon)
-    {
-        float height = button.rectTransform.sizeDelta.Y;
-        UiKit.Picture("Icon", button.transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(height * 0.55f, height * 0.55f), icon);
-        var label = button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
-        var rect = (RectTransform)label.transform;
-        rect.offsetMin = new Vector2(16f + height * 0.55f, 0f);
-        rect.offsetMax = new Vector2(-12f, 0f);
-        label.wrap = false;
-        label.bestFit = true;
-        label.minFontSize = 26;
-        return label;
     }
 }

@@ -60,7 +60,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
         var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(460f, 172f),
             Palette.UiGreen, "Play", 96, Palette.UiGreenDark);
-        labels._PlayButtonMainMenu = GameOverControls.Caption(play, UiKit.PlayIcon);
+        labels._PlayButtonMainMenu = UiKit.IconCaption(play, UiKit.PlayIcon);
         menu.AddComponent<PlayKey>().playButton = play;
 
         Sounds.SoundButton.Build(menu.transform);

@@ -52,7 +52,7 @@ public sealed class LanguagesScreen : Behaviour
 
         screen.Heading = UiKit.Label(UiKit.Widget("Title", root, Centre, new Vector2(0f, 485f), new Vector2(600f, 130f)),
             "Languages", 88, Color.white, Palette.UiBlue);
-        Shrinkable(screen.Heading);
+        UiKit.OneLine(screen.Heading, 36);
 
         var languages = GamePhrases.Languages;
         screen.Choices = new LanguageChoice[languages.Count];
@@ -66,8 +66,8 @@ public sealed class LanguagesScreen : Behaviour
 
         screen.BackButton = UiKit.Button(BackName, root, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(400f, 120f),
             Palette.UiGreen, "Back", 60, Palette.UiGreenDark);
-        screen.BackLabel = CaptionOf(screen.BackButton);
-        Shrinkable(screen.BackLabel);
+        screen.BackLabel = UiKit.LabelOf(screen.BackButton);
+        UiKit.OneLine(screen.BackLabel, 36);
 
         localization.Languages = screen.Heading;
         localization._BackButton_LangMenu = screen.BackLabel;
@@ -94,26 +94,16 @@ public sealed class LanguagesScreen : Behaviour
     private static LanguageChoice Choice(Transform card, GamePhrases.Language language, Vector2 position)
     {
         var button = UiKit.Button(language.Name, card, Centre, position, PillSize, Palette.UiBlue, language.OwnName, 60, Palette.UiDeepBlue);
-        var label = CaptionOf(button);
+        var label = UiKit.LabelOf(button);
         // Inset on both sides alike, so the name stays centred and clear of the tick.
         var rect = (RectTransform)label.transform;
         rect.offsetMin = new Vector2(100f, 0f);
         rect.offsetMax = new Vector2(-100f, 0f);
-        Shrinkable(label);
+        UiKit.OneLine(label, 36);
         var mark = UiKit.Widget("Tick", button.transform, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(72f, 72f)).AddComponent<Image>();
         mark.sprite = tick.Value;
         mark.raycastTarget = false;
         return new LanguageChoice { language = language.Name, button = button, background = (Image)button.targetGraphic!, label = label, tick = mark };
-    }
-
-    private static Text CaptionOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
-
-    // One line that shrinks rather than spill out of its pill.
-    private static void Shrinkable(Text label)
-    {
-        label.wrap = false;
-        label.bestFit = true;
-        label.minFontSize = 36;
     }
 
     /// <summary>One language's pill: the English name it passes on, and the parts that show whether it is in force.</summary>

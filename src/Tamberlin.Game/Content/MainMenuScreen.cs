@@ -28,7 +28,7 @@ internal static class MainMenuScreen
         var root = menu.transform;
 
         var store = UiKit.Button(StoreName, root, Bottom, new Vector2(0f, 560f), new Vector2(340f, 104f), Palette.UiOrange, "Store", 54, Palette.UiOrangeDark);
-        labels._UpgrdeText = GameOverControls.Caption(store, MenuIcons.Store);
+        labels._UpgrdeText = UiKit.IconCaption(store, MenuIcons.Store);
         // The store's badge runs through what the upgrades improve.
         var cycle = store.gameObject.AddComponent<Icon_script>();
         cycle.targetImage = store.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;

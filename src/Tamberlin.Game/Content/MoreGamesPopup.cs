@@ -15,9 +15,7 @@ internal static class MoreGamesPopup
     {
         var panel = UiKit.Panel("MoreGames", canvas);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
-        var card = UiKit.Widget("Card", panel.transform, Centre, Vector2.Zero, new Vector2(620f, 700f)).AddComponent<Image>();
-        card.sprite = UiKit.Rounded;
-        card.color = Palette.UiCard;
+        var card = UiKit.Card(panel.transform, Vector2.Zero, new Vector2(620f, 700f));
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(120f, 120f), MenuIcons.MoreGames);
 
@@ -34,7 +32,7 @@ internal static class MoreGamesPopup
     private static Button Tile(Transform card, string title, float y, Color colour, Color outline, Sprite icon)
     {
         var tile = UiKit.Button(title, card, Centre, new Vector2(0f, y), TileSize, colour, title, 56, outline);
-        GameOverControls.Caption(tile, icon);
+        UiKit.IconCaption(tile, icon);
         return tile;
     }
 }

@@ -16,9 +16,7 @@ internal static class PauseMenuControls
     public static void Build(SceneObject panel, LocalizationScript labels)
     {
         var pause = panel.AddComponent<GamePause>();
-        var card = UiKit.Widget("Card", panel.transform, Centre, new Vector2(0f, 0f), new Vector2(600f, 900f)).AddComponent<Image>();
-        card.sprite = UiKit.Rounded;
-        card.color = Palette.UiCard;
+        var card = UiKit.Card(panel.transform, new Vector2(0f, 0f), new Vector2(600f, 900f));
         var root = card.transform;
 
         var badge = UiKit.IconButton(BigResumeName, root, Centre, new Vector2(0f, 270f), 220f, UiKit.PlayIcon, Palette.UiGreen);
@@ -31,15 +29,15 @@ internal static class PauseMenuControls
 
         var resume = UiKit.Button(ResumeName, root, Centre, new Vector2(0f, -20f), Size, Palette.UiGreen, "Resume", 60, Palette.UiGreenDark);
         Resume(resume, panel, pause);
-        labels._ResumeButtonText_PauseMenu = GameOverControls.Caption(resume, UiKit.PlayIcon);
+        labels._ResumeButtonText_PauseMenu = UiKit.IconCaption(resume, UiKit.PlayIcon);
 
         var restart = UiKit.Button(RestartName, root, Centre, new Vector2(0f, -170f), Size, Palette.UiBlue, "Restart", 60, Palette.UiDeepBlue);
         restart.onClick.AddListener(pause.OnRestartButtonClick);
-        labels._RestartButtonText_PauseMenu = GameOverControls.Caption(restart, MenuIcons.Restart);
+        labels._RestartButtonText_PauseMenu = UiKit.IconCaption(restart, MenuIcons.Restart);
 
         var home = UiKit.Button(HomeName, root, Centre, new Vector2(0f, -320f), Size, Palette.UiBlue, "Home", 60, Palette.UiDeepBlue);
         home.onClick.AddListener(pause.OnHomeButtonClickButtonClick);
-        labels._HomeButtonText_PauseMenu = GameOverControls.Caption(home, MenuIcons.Home);
+        labels._HomeButtonText_PauseMenu = UiKit.IconCaption(home, MenuIcons.Home);
     }
 
     private static void Resume(Button button, SceneObject panel, GamePause pause)

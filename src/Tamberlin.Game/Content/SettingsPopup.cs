@@ -27,9 +27,7 @@ internal static class SettingsPopup
     {
         var panel = UiKit.Panel(PopupName, canvas);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
-        var card = UiKit.Widget("Card", panel.transform, Centre, Vector2.Zero, PopupAnimationController.PrivacySize).AddComponent<Image>();
-        card.sprite = UiKit.Rounded;
-        card.color = Palette.UiCard;
+        var card = UiKit.Card(panel.transform, Vector2.Zero, PopupAnimationController.PrivacySize);
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(150f, 150f), MenuIcons.Settings);
         UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);

@@ -20,9 +20,7 @@ internal sealed record SubScreen(SceneObject Panel, Transform Card, Text Heading
         panel.AddComponent<Image>().color = Palette.UiShade;
         var back = panel.AddComponent<OnBackButtonClick>();
 
-        var cardImage = UiKit.Widget("Card", panel.transform, Centre, new Vector2(0f, 20f), CardSize).AddComponent<Image>();
-        cardImage.sprite = UiKit.Rounded;
-        cardImage.color = Palette.UiCard;
+        var cardImage = UiKit.Card(panel.transform, new Vector2(0f, 20f), CardSize);
         var card = cardImage.transform;
 
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -28f), new Vector2(110f, 110f), headingIcon);
@@ -32,7 +30,7 @@ internal sealed record SubScreen(SceneObject Panel, Transform Card, Text Heading
         title.wrap = false;
 
         var button = UiKit.Button(BackName, card, Bottom, new Vector2(0f, 36f), new Vector2(400f, 120f), Palette.UiGreen, "Back", 60, Palette.UiGreenDark);
-        var label = button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        var label = UiKit.LabelOf(button);
         Bind(button, panel, back);
         panel.SetActive(false);
         return new SubScreen(panel, card, title, button, label);

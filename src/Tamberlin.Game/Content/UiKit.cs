@@ -100,6 +100,39 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>The rounded deep-blue card that popups and sub-screens lay their content on, centred in <paramref name="panel"/>.</summary>
+    public static Image Card(Transform panel, Vector2 position, Vector2 size)
+    {
+        var card = Widget("Card", panel, new Vector2(0.5f, 0.5f), position, size).AddComponent<Image>();
+        card.sprite = Rounded;
+        card.color = Palette.UiCard;
+        return card;
+    }
+
+    /// <summary>The label a <see cref="Button"/> made here carries.</summary>
+    public static Text LabelOf(Button button) => button.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+
+    /// <summary>One line that shrinks, down to <paramref name="smallest"/>, rather than spill out of its rect.</summary>
+    public static Text OneLine(Text label, int smallest)
+    {
+        label.wrap = false;
+        label.bestFit = true;
+        label.minFontSize = smallest;
+        return label;
+    }
+
+    /// <summary>A button's label made room for an icon on its left; the label shrinks to fit a long word.</summary>
+    public static Text IconCaption(Button button, Sprite icon)
+    {
+        float height = button.rectTransform.sizeDelta.Y;
+        Picture("Icon", button.transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(height * 0.55f, height * 0.55f), icon);
+        var label = LabelOf(button);
+        var rect = (RectTransform)label.transform;
+        rect.offsetMin = new Vector2(16f + height * 0.55f, 0f);
+        rect.offsetMax = new Vector2(-12f, 0f);
+        return OneLine(label, 26);
+    }
+
     /// <summary>A picture that takes no clicks.</summary>
     public static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite)
     {

@@ -107,7 +107,7 @@ internal static class UpgradeStoreScreen
         bar.fillAmount = 0f;
 
         var buy = UiKit.Button(BuyName, row, Right, new Vector2(-14f, 0f), new Vector2(160f, 100f), Palette.UiGreen, "", 40, Palette.UiGreenDark);
-        var price = GameOverControls.Caption(buy, HudIcons.Coin);
+        var price = UiKit.IconCaption(buy, HudIcons.Coin);
         var topLevel = Label(row, TopLevelName, Right, new Vector2(-14f, 0f), new Vector2(160f, 100f), "MAX", 50, Palette.Cap, TextAnchor.MiddleCenter).gameObject;
         topLevel.SetActive(false);
 
