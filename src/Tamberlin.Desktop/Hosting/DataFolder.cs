@@ -26,13 +26,15 @@ internal static class DataFolder
         return Path.Combine(home, ".local", "share", "tamberlin");
     }
 
-    /// <summary>Creates the folder (and its screenshot folder) if missing; a clear message if it cannot be.</summary>
+    /// <summary>
+    /// Creates the folder if missing; a clear message if it cannot be. A folder that exists but refuses
+    /// new files is still used: the store then keeps changes in memory and says so.
+    /// </summary>
     public static string Prepare(string path)
     {
         try
         {
             Directory.CreateDirectory(path);
-            Directory.CreateDirectory(Path.Combine(path, ScreenshotFolderName));
             return path;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

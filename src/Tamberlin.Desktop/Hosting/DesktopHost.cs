@@ -42,7 +42,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             Log.AddSink(consoleLog);
             RaylibTraceLog.RouteTo(fileLog);
             var configurationError = ConfigFolder.Apply(options.ConfigFile, environment);
-            return Play(dataFolder, configurationError);
+            return Play(dataFolder, [fileLog.Problem, configurationError]);
         }
         catch (HostStartException ex)
         {
@@ -64,15 +64,19 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         }
     }
 
-    private int Play(string dataFolder, string? configurationError)
+    /// <param name="startNews">What went wrong before the window opened (the log, the configuration), shown in it.</param>
+    private int Play(string dataFolder, string?[] startNews)
     {
+        // The font and the game's pictures need no window: they are made while it opens.
+        FontLibrary.BeginLoading();
+        ContentWarmUp.Begin();
         using var window = GameWindow.Open(options.Size, vsync: bench is null);
         using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
         var banner = new HostBanner();
-        // A broken configuration file is shown unless the store has worse news.
-        if (configurationError is not null) banner.Show(configurationError);
-        // The store has logged what happened; the player sees it once too.
+        // Each has been logged already; the player sees each once too, one after another.
+        foreach (var news in startNews.OfType<string>()) banner.Show(news);
         if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);
+        store.WriteFailed += banner.Show;
         var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
         var ads = new HouseAdNetwork(new ThreadPoolAdScheduler(), new Random(options.Seed ?? Environment.TickCount),
             GameConfiguration.Current.Ads.StandInLoadFailureChance);

@@ -6,32 +6,82 @@ namespace Tamberlin.Desktop.Hosting;
 
 /// <summary>
 /// Appends log lines to the data folder's log file. The previous session's log is kept once, beside it,
-/// so a file never grows without bound.
+/// so a file never grows without bound. A folder that refuses the file, or a disk that fills up, costs
+/// the log and nothing else: <see cref="Problem"/> says why, once, and the game goes on.
 /// </summary>
 internal sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter writer;
     private readonly Lock gate = new();
+    private StreamWriter? writer;
 
     public FileLogSink(string path)
     {
-        if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
-        writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        Path = path;
+        try
+        {
+            if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The old log stays where it is; this session's lines are added after it.
+        }
+        try
+        {
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Fail(ex);
+        }
     }
+
+    public string Path { get; }
+
+    /// <summary>Why the log is not being written; null while it is.</summary>
+    public string? Problem { get; private set; }
 
     public void Write(LogLevel level, string message)
     {
         lock (gate)
         {
-            writer.Write(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
-            writer.Write(level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " });
-            writer.WriteLine(message);
+            if (writer is null) return;
+            try
+            {
+                writer.Write(DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                writer.Write(level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " });
+                writer.WriteLine(message);
+            }
+            catch (IOException ex)
+            {
+                Fail(ex);
+                Close();
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate) Close();
+    }
+
+    // The console is the one place left to say it; the host shows it in the window too.
+    private void Fail(Exception ex)
+    {
+        Problem = $"The log cannot be written to '{Path}' ({ex.Message}); the game goes on without it.";
+        Console.Error.WriteLine($"Tamberlin: {Problem}");
+    }
+
+    private void Close()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What was left in the buffer has nowhere to go.
+        }
+        writer = null;
     }
 }

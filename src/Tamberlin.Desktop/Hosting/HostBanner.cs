@@ -5,8 +5,10 @@ using Tamberlin.Desktop.Rendering;
 namespace Tamberlin.Desktop.Hosting;
 
 /// <summary>
-/// A short message from the host for a few seconds: over the top of the window (a damaged save
-/// file, a broken configuration), or at the bottom for about three and a half seconds (a toast).
+/// Short messages from the host. News about the machine or the data folder (a damaged save file, a
+/// broken configuration, a log that cannot be written) shows over the top of the window for a few
+/// seconds each, one after another, so none hides another; a toast shows at the bottom for about
+/// three and a half seconds, a newer toast replacing an older one.
 /// </summary>
 internal sealed class HostBanner
 {
@@ -16,34 +18,34 @@ internal sealed class HostBanner
     private const int MaxLines = 4;
 
     private readonly TextLayout layout = new();
-    private string? message;
-    private float remaining;
-    private bool atBottom;
+    private readonly Queue<string> waiting = new();
+    private readonly Slot news = new();
+    private readonly Slot toast = new();
+
+    /// <summary>The news at the top of the window now, or null.</summary>
+    public string? News => news.Message;
+
+    /// <summary>The toast at the bottom of the window now, or null.</summary>
+    public string? Toast => toast.Message;
 
     public void Show(string text)
     {
-        message = text;
-        remaining = ShowSeconds;
-        atBottom = false;
+        if (news.Message is null) news.Start(text, ShowSeconds);
+        else waiting.Enqueue(text);
     }
 
-    public void ShowToast(string text)
-    {
-        message = text;
-        remaining = ToastSeconds;
-        atBottom = true;
-    }
+    public void ShowToast(string text) => toast.Start(text, ToastSeconds);
 
     public void Draw(TextPainter text, float dt, int width, int height)
     {
-        if (message is null) return;
-        remaining -= dt;
-        if (remaining <= 0f)
-        {
-            message = null;
-            return;
-        }
-        float alpha = Math.Clamp(remaining / FadeSeconds, 0f, 1f);
+        if (news.Advance(dt) && waiting.TryDequeue(out var next)) news.Start(next, ShowSeconds);
+        toast.Advance(dt);
+        if (news.Message is { } top) DrawBox(text, top, news.Alpha, atBottom: false, width, height);
+        if (toast.Message is { } bottom) DrawBox(text, bottom, toast.Alpha, atBottom: true, width, height);
+    }
+
+    private void DrawBox(TextPainter text, string message, float alpha, bool atBottom, int width, int height)
+    {
         float size = Math.Clamp(width / 28f, 12f, 26f);
         float pad = size * 0.6f;
         layout.Layout(message, size, width - pad * 4f, wrap: true, text);
@@ -58,6 +60,32 @@ internal sealed class HostBanner
             var line = layout[i];
             var at = new Vector2((width - line.width) * 0.5f, box.Y + pad * 0.5f + i * lineHeight);
             text.DrawLine(message.AsSpan(line.start, line.length), at, size, color);
+        }
+    }
+
+    /// <summary>One message on its way out: its text and the seconds it has left.</summary>
+    private sealed class Slot
+    {
+        private float remaining;
+
+        public string? Message { get; private set; }
+
+        public float Alpha => Math.Clamp(remaining / FadeSeconds, 0f, 1f);
+
+        public void Start(string text, float seconds)
+        {
+            Message = text;
+            remaining = seconds;
+        }
+
+        /// <summary>Counts the frame off; true when the message has just run out or none is showing.</summary>
+        public bool Advance(float dt)
+        {
+            if (Message is null) return true;
+            remaining -= dt;
+            if (remaining > 0f) return false;
+            Message = null;
+            return true;
         }
     }
 }

@@ -7,13 +7,18 @@ namespace Tamberlin.Desktop.Rendering;
 /// <summary>
 /// The UI font: a bold sans-serif face of the system, rasterised once at a large size with the
 /// Latin-1 characters and drawn with mipmapped bilinear filtering so it stays clean at any size.
-/// Without one, raylib's built-in font stands in.
+/// Finding and rasterising the face needs no window, so <see cref="BeginLoading"/> starts it on a
+/// worker while the window opens; <see cref="Load"/> then only sends the atlas to the GPU.
+/// Without a face, raylib's built-in font stands in.
 /// </summary>
-internal static class FontLibrary
+internal static unsafe class FontLibrary
 {
     public const int AtlasSize = 128;
     private const int FirstCodepoint = 32;
     private const int LastCodepoint = 255;
+
+    // raylib's own spacing between glyphs in the atlas, so filtering never bleeds a neighbour in.
+    private const int GlyphPadding = 4;
 
     private static readonly string[] WindowsCandidates = ["segoeuib.ttf", "arialbd.ttf", "verdanab.ttf", "tahomabd.ttf"];
     private static readonly string[] MacCandidates =
@@ -23,26 +28,80 @@ internal static class FontLibrary
         "/System/Library/Fonts/Supplemental/Verdana Bold.ttf",
     ];
 
+    private static Task<RasterisedFace?>? loading;
+
+    /// <summary>Starts finding and rasterising the face; harmless to call more than once.</summary>
+    public static void BeginLoading() => loading ??= Task.Run(Rasterise);
+
     public static Font Load()
     {
-        var path = FindSystemFont();
-        if (path is not null)
+        BeginLoading();
+        var face = loading!.Result;
+        loading = null;
+        if (face is { } f)
         {
-            var codepoints = new int[LastCodepoint - FirstCodepoint + 1];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = FirstCodepoint + i;
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            var atlas = f.Atlas;
+            var font = new Font
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                Log.Info($"UI font: {path}");
+                BaseSize = AtlasSize,
+                GlyphCount = f.Count,
+                GlyphPadding = GlyphPadding,
+                Glyphs = f.Glyphs,
+                Recs = f.Recs,
+                Texture = Raylib.LoadTextureFromImage(atlas),
+            };
+            Raylib.UnloadImage(atlas);
+            if (font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Log.Info($"UI font: {f.Path}");
                 return font;
             }
+            Raylib.UnloadFont(font);
+            Log.Notice($"The UI font {f.Path} could not be sent to the GPU: the UI uses raylib's built-in font");
+            return Raylib.GetFontDefault();
         }
-        Log.Notice($"No system font found{(path is null ? "" : $" ({path} did not load)")}: the UI uses raylib's built-in font");
+        Log.Notice("No system font could be read: the UI uses raylib's built-in font");
         return Raylib.GetFontDefault();
+    }
+
+    /// <summary>The glyphs and their mipmapped atlas, made without a window.</summary>
+    private static RasterisedFace? Rasterise()
+    {
+        var path = FindSystemFont();
+        if (path is null) return null;
+        int size = 0;
+        byte* data = Raylib.LoadFileData(path, ref size);
+        if (data is null) return null;
+        try
+        {
+            int count = LastCodepoint - FirstCodepoint + 1;
+            var codepoints = stackalloc int[count];
+            for (int i = 0; i < count; i++) codepoints[i] = FirstCodepoint + i;
+            var glyphs = Raylib.LoadFontData(data, size, AtlasSize, codepoints, count, FontType.Default);
+            if (glyphs is null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, AtlasSize, GlyphPadding, 0);
+            Raylib.ImageMipmaps(ref atlas);
+            return new RasterisedFace(path, glyphs, recs, count, atlas);
+        }
+        finally
+        {
+            Raylib.UnloadFileData(data);
+        }
+    }
+
+    private sealed class RasterisedFace(string path, GlyphInfo* glyphs, Rectangle* recs, int count, Raylib_cs.Image atlas)
+    {
+        public string Path { get; } = path;
+
+        public GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public int Count { get; } = count;
+
+        public Raylib_cs.Image Atlas { get; } = atlas;
     }
 
     private static string? FindSystemFont()

@@ -19,29 +19,30 @@ internal sealed unsafe class GpuTexture : IDisposable
         if (version == source.version && texture.Id != 0) return;
         version = source.version;
         bool mipmapped = source.filterMode == Engine.FilterMode.Bilinear;
-        fixed (byte* pixels = source.pixels)
+        // Mipmapped textures are sent whole, every level at once; plain ones can be updated in place.
+        if (!mipmapped && texture.Id != 0 && width == source.width && height == source.height)
         {
-            if (texture.Id != 0 && width == source.width && height == source.height)
+            fixed (byte* pixels = source.pixels) Raylib.UpdateTexture(texture, pixels);
+        }
+        else
+        {
+            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            var levels = mipmapped ? MipChain.Build(source.pixels, source.width, source.height) : source.pixels;
+            fixed (byte* pixels = levels)
             {
-                Raylib.UpdateTexture(texture, pixels);
-            }
-            else
-            {
-                if (texture.Id != 0) Raylib.UnloadTexture(texture);
                 var image = new Image
                 {
                     Data = pixels,
                     Width = source.width,
                     Height = source.height,
-                    Mipmaps = 1,
+                    Mipmaps = mipmapped ? MipChain.LevelCount(source.width, source.height) : 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 texture = Raylib.LoadTextureFromImage(image);
-                width = source.width;
-                height = source.height;
             }
+            width = source.width;
+            height = source.height;
         }
-        if (mipmapped) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, source.wrapMode == Engine.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
     }

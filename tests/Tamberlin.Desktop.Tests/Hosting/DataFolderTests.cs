@@ -23,13 +23,13 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Preparing_creates_the_folder_and_its_screenshot_folder()
+    public void Preparing_creates_the_folder_and_its_parents()
     {
         var root = Path.Combine(Path.GetTempPath(), "tamberlin-df-" + Guid.NewGuid().ToString("N"), "nested");
         try
         {
-            DataFolder.Prepare(root);
-            Assert.True(Directory.Exists(Path.Combine(root, DataFolder.ScreenshotFolderName)));
+            Assert.Equal(root, DataFolder.Prepare(root));
+            Assert.True(Directory.Exists(root));
         }
         finally
         {
