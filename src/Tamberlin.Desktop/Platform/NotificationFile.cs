@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Platform;
@@ -11,13 +10,6 @@ namespace Tamberlin.Desktop.Platform;
 internal sealed class NotificationFile(string path)
 {
     public const string FileName = "notifications.json";
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     public string Path { get; } = path;
 
@@ -41,7 +33,7 @@ internal sealed class NotificationFile(string path)
         }
         try
         {
-            var contents = JsonSerializer.Deserialize<Contents>(text, Json);
+            var contents = JsonSerializer.Deserialize(text, NotificationJson.Default.Contents);
             if (contents?.Pending is not null && contents.Pending.TrueForAll(p => p?.Notification is not null)) return contents;
         }
         catch (JsonException)
@@ -56,7 +48,7 @@ internal sealed class NotificationFile(string path)
         var temporary = Path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(contents, Json));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(contents, NotificationJson.Default.Contents));
             File.Move(temporary, Path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
