@@ -140,6 +140,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             : null;
         var timer = new SessionTimer(options);
         var script = options.InputScript is { } scriptPath ? new ScriptedPlayer(InputScript.Load(scriptPath)) : null;
+        var dump = options.DumpUi is { } dumpPath ? new UiDump(dumpPath) : null;
         var pacer = new FramePacer(GameWindow.RefreshRate);
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
@@ -188,9 +189,10 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
                 var path = options.ScreenshotPath!;
                 if (WindowCapture.SaveBackBuffer(path)) Log.Info($"Screenshot saved to {path}");
                 else Log.Error($"Could not save the screenshot to {path}");
+                dump?.Record(path, elapsed, engine, banner, ads.Stage, width, height);
                 timer.ScreenshotDone();
             }
-            script?.TakeShots(elapsed);
+            if (script?.TakeShots(elapsed) is { } shot) dump?.Record(shot, elapsed, engine, banner, ads.Stage, width, height);
             screenshots.CapturePending(engine, renderer, width, height);
             Raylib.EndDrawing();
 

@@ -81,6 +81,11 @@ internal static class HostCommandLine
             Description = "Play the timed keys, clicks and screenshots of this file (lines: SECONDS key|click|shot ARGUMENT)",
             HelpName = "FILE",
         };
+        var dumpUi = new Option<string?>("--dump-ui")
+        {
+            Description = "At each screenshot (--screenshot, or a shot of --input-script), write the shown widgets and their texts to this JSON file",
+            HelpName = "PATH",
+        };
         var frameStats = new Option<bool>("--frame-stats")
         {
             Description = "At exit, print the number of frames and the median and 99th-percentile frame time",
@@ -89,7 +94,7 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Tamberlin, an endless runner. The plain command plays.")
         {
-            dataDir, config, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, inputScript, frameStats,
+            dataDir, config, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, inputScript, dumpUi, frameStats,
         };
         root.Validators.Add(result =>
         {
@@ -99,6 +104,14 @@ internal static class HostCommandLine
                 result.AddError("--autoplay-give-up-after needs --autoplay");
             if (result.GetValue(config) is { } file && !File.Exists(file))
                 result.AddError($"--config: there is no file \"{file}\"");
+            // Read from the tokens: a missing argument has its own error already, and no value to read.
+            if (result.GetResult(dumpUi) is { Tokens: [{ Value: var dump }, ..] })
+            {
+                if (result.GetResult(screenshot) is null && result.GetResult(inputScript) is null)
+                    result.AddError("--dump-ui needs --screenshot PATH or --input-script FILE: it writes at each screenshot");
+                if (Path.GetDirectoryName(Path.GetFullPath(dump)) is { } folder && !Directory.Exists(folder))
+                    result.AddError($"--dump-ui: the folder {folder} does not exist");
+            }
         });
         root.SetAction(parse => play(new HostOptions
         {
@@ -113,6 +126,7 @@ internal static class HostCommandLine
             Autoplay = parse.GetValue(autoplay),
             AutoplayGivesUpAfter = parse.GetValue(giveUpAfter),
             InputScript = parse.GetValue(inputScript),
+            DumpUi = parse.GetValue(dumpUi),
             FrameStats = parse.GetValue(frameStats),
         }));
         if (bench is not null) root.Subcommands.Add(BenchSubcommand(bench, parse => parse.GetValue(dataDir), parse => parse.GetValue(size), parse => parse.GetValue(seed)));

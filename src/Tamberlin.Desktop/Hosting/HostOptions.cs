@@ -30,6 +30,9 @@ internal sealed record HostOptions
     /// <summary>Seconds into each run after which the built-in player stops dodging.</summary>
     public double? AutoplayGivesUpAfter { get; init; }
 
+    /// <summary>At each screenshot, write the shown widgets and the host's overlays to this JSON file.</summary>
+    public string? DumpUi { get; init; }
+
     /// <summary>Print the frame count and frame-time figures at exit.</summary>
     public bool FrameStats { get; init; }
 }

@@ -7,11 +7,13 @@ namespace Tamberlin.Desktop.Hosting;
 /// A timed list of what a player does, read from a text file: one step per line, "SECONDS key NAME"
 /// (a key of the engine, pressed for one frame), "SECONDS click NAME" (the shown control of that
 /// object name, or the end of its path such as "Card/Back"), "SECONDS shot FILE" (a PNG of the
-/// window). Blank lines and lines starting with # are skipped. For demonstrations and tests.
+/// window), "SECONDS wait NAME" (hold the script until an object of that name or path end shows in the
+/// UI; the steps after it keep their distance to it). Blank lines and lines starting with # are skipped.
+/// For demonstrations and tests.
 /// </summary>
 internal sealed class InputScript
 {
-    public enum Kind { Key, Click, Shot }
+    public enum Kind { Key, Click, Shot, Wait }
 
     public readonly record struct Step(double At, Kind What, string Argument, KeyCode Key, int Line);
 
@@ -44,7 +46,7 @@ internal sealed class InputScript
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (parts.Length < 3 || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out double at) || at < 0)
-                throw Bad(source, i, line, "expected SECONDS key|click|shot ARGUMENT");
+                throw Bad(source, i, line, "expected SECONDS key|click|shot|wait ARGUMENT");
             steps.Add(parts[1].ToLowerInvariant() switch
             {
                 "key" => Enum.TryParse<KeyCode>(parts[2], ignoreCase: true, out var key) && Enum.IsDefined(key)
@@ -52,7 +54,8 @@ internal sealed class InputScript
                     : throw Bad(source, i, line, $"no key named \"{parts[2]}\""),
                 "click" => new Step(at, Kind.Click, parts[2], KeyCode.None, i + 1),
                 "shot" => new Step(at, Kind.Shot, parts[2], KeyCode.None, i + 1),
-                _ => throw Bad(source, i, line, $"unknown step \"{parts[1]}\" (key, click or shot)"),
+                "wait" => new Step(at, Kind.Wait, parts[2], KeyCode.None, i + 1),
+                _ => throw Bad(source, i, line, $"unknown step \"{parts[1]}\" (key, click, shot or wait)"),
             });
         }
         // Steps at the same time keep their order in the file.

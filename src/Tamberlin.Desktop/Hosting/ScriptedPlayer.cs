@@ -6,34 +6,43 @@ namespace Tamberlin.Desktop.Hosting;
 /// <summary>
 /// Plays an <see cref="InputScript"/> against the running game: keys and clicks before a step,
 /// screenshots after drawing. At most one step is taken per frame, in the script's order, so after a
-/// long frame (a scene being built) the steps that fell due still see each other's results.
+/// long frame (a scene being built) the steps that fell due still see each other's results. A wait
+/// holds the script until its object shows; the steps after it are then late by as much as the wait was.
 /// </summary>
 internal sealed class ScriptedPlayer(InputScript script)
 {
     private int next;
+    private double late;
 
     /// <summary>Writes the next key or click, when it is due at <paramref name="elapsed"/> seconds, into the engine's next frame.</summary>
     public void Apply(GameEngine engine, double elapsed)
     {
         if (!Due(elapsed, out var step) || step.What == InputScript.Kind.Shot) return;
-        if (step.What == InputScript.Kind.Key) engine.Input.Next.keysDown.Add(step.Key);
+        if (step.What == InputScript.Kind.Wait)
+        {
+            if (!Shows(step.Argument)) return;
+            late = elapsed - step.At;
+            Log.Info($"Input script line {step.Line}: \"{step.Argument}\" showed at {elapsed:0.00} s");
+        }
+        else if (step.What == InputScript.Kind.Key) engine.Input.Next.keysDown.Add(step.Key);
         else Click(engine, step);
         next++;
     }
 
-    /// <summary>Saves the next screenshot when it is due; call between drawing the frame and showing it.</summary>
-    public void TakeShots(double elapsed)
+    /// <summary>Saves the next screenshot when it is due; call between drawing the frame and showing it. Returns its file when one was due.</summary>
+    public string? TakeShots(double elapsed)
     {
-        if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Shot) return;
+        if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Shot) return null;
         if (WindowCapture.SaveBackBuffer(step.Argument)) Log.Info($"Screenshot saved to {step.Argument}");
         else Log.Notice($"Could not save the screenshot to {step.Argument}");
         next++;
+        return step.Argument;
     }
 
     private bool Due(double elapsed, out InputScript.Step step)
     {
         step = next < script.Steps.Count ? script.Steps[next] : default;
-        return next < script.Steps.Count && step.At <= elapsed;
+        return next < script.Steps.Count && step.At + late <= elapsed;
     }
 
     private static void Click(GameEngine engine, InputScript.Step step)
@@ -44,6 +53,17 @@ internal sealed class ScriptedPlayer(InputScript script)
             if (engine.Pointer.Click(button)) return;
         }
         Log.Notice($"Input script line {step.Line}: no shown control \"{step.Argument}\" took the click");
+    }
+
+    // Shown: drawn or pressable, on an active object under an enabled canvas.
+    private static bool Shows(string path)
+    {
+        foreach (var widget in EngineObject.FindObjectsOfType<Behaviour>())
+        {
+            if (widget is not (Graphic or Selectable) || !widget.isActiveAndEnabled || !PathEndsWith(widget.transform, path)) continue;
+            if (widget.transform.root.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true }) return true;
+        }
+        return false;
     }
 
     // "Card/Back" matches an object named Back whose parent is named Card.

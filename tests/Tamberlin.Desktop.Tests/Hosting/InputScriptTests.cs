@@ -15,10 +15,12 @@ public sealed class InputScriptTests
 
             3 shot /tmp/a b.png
             2.5 click StatsPanel/Card/Back
+            4 wait Revive Panel/Card/No Thanks
             """, "test");
 
         Assert.Equal(
-            [(1.0, InputScript.Kind.Key, "escape"), (2.5, InputScript.Kind.Click, "Stats Button"), (2.5, InputScript.Kind.Click, "StatsPanel/Card/Back"), (3.0, InputScript.Kind.Shot, "/tmp/a b.png")],
+            [(1.0, InputScript.Kind.Key, "escape"), (2.5, InputScript.Kind.Click, "Stats Button"), (2.5, InputScript.Kind.Click, "StatsPanel/Card/Back"),
+             (3.0, InputScript.Kind.Shot, "/tmp/a b.png"), (4.0, InputScript.Kind.Wait, "Revive Panel/Card/No Thanks")],
             script.Steps.Select(s => (s.At, s.What, s.Argument)));
         Assert.Equal(KeyCode.Escape, script.Steps[0].Key);
         Assert.Equal(3, script.Steps[0].Line);

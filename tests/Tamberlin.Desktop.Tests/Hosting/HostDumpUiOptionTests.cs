@@ -1,0 +1,46 @@
+using System.CommandLine;
+using Tamberlin.Desktop.Hosting;
+
+namespace Tamberlin.Desktop.Tests.Hosting;
+
+public sealed class HostDumpUiOptionTests
+{
+    private static (int code, HostOptions? options, string output) Run(params string[] args)
+    {
+        HostOptions? seen = null;
+        var output = new StringWriter();
+        var config = new InvocationConfiguration { Output = output, Error = output };
+        int code = HostCommandLine.Run(args, o => { seen = o; return 0; }, config);
+        return (code, seen, output.ToString());
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("--input-script", "tour.txt")]
+    public void The_dump_file_reaches_the_session_beside_a_screenshot_or_a_script(string option, string value)
+    {
+        var dump = Path.Combine(Path.GetTempPath(), "ui.json");
+        var (code, options, output) = Run(option, value, "--dump-ui", dump);
+        Assert.True(code == 0, output);
+        Assert.Equal(dump, options!.DumpUi);
+    }
+
+    [Fact]
+    public void Without_the_option_there_is_no_dump()
+    {
+        var (_, options, _) = Run("--screenshot", "a.png");
+        Assert.Null(options!.DumpUi);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--dump-ui", "/tmp/ui.json" }, "--dump-ui needs --screenshot PATH or --input-script FILE")]
+    [InlineData(new[] { "--screenshot", "a.png", "--dump-ui", "/nonexistent/folder/ui.json" }, "--dump-ui: the folder /nonexistent/folder does not exist")]
+    [InlineData(new[] { "--screenshot", "a.png", "--dump-ui" }, "--dump-ui")]
+    public void A_dump_that_could_not_be_written_is_refused_before_the_window_opens(string[] args, string expected)
+    {
+        var (code, options, output) = Run(args);
+        Assert.Equal(HostCommandLine.BadCommandLine, code);
+        Assert.Null(options);
+        Assert.Contains(expected, output);
+    }
+}
