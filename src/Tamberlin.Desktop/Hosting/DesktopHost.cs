@@ -199,7 +199,11 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             // A frame's time is what it takes to make and show it, not the wait for the next one;
             // the first frame carries the start-up and is left out.
             if (stats is not null && engine.Clock.frameCount > 1) stats.Add((clock.Elapsed.TotalSeconds - elapsed) * 1000.0);
-            if (ending || engine.QuitRequested) break;
+            if (ending || engine.QuitRequested)
+            {
+                if (script?.HeldOn(elapsed) is { } held) Log.Notice($"Input script still waiting at the end, {held} never showed");
+                break;
+            }
             pacer.WaitForNextFrame(clock, elapsed);
         }
     }

@@ -8,7 +8,7 @@ namespace Tamberlin.Desktop.Hosting;
 /// (a key of the engine, pressed for one frame), "SECONDS click NAME" (the shown control of that
 /// object name, or the end of its path such as "Card/Back"), "SECONDS shot FILE" (a PNG of the
 /// window), "SECONDS wait NAME" (hold the script until an object of that name or path end shows in the
-/// UI; the steps after it keep their distance to it). Blank lines and lines starting with # are skipped.
+/// UI, and a control until it can be pressed; the steps after it keep their distance to it). Blank lines and lines starting with # are skipped.
 /// For demonstrations and tests.
 /// </summary>
 internal sealed class InputScript

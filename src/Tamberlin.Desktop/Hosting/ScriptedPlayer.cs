@@ -39,6 +39,10 @@ internal sealed class ScriptedPlayer(InputScript script)
         return step.Argument;
     }
 
+    /// <summary>The wait the script is held on, as "line N: NAME", or null when it is not held.</summary>
+    public string? HeldOn(double elapsed) =>
+        Due(elapsed, out var step) && step.What == InputScript.Kind.Wait ? $"line {step.Line}: \"{step.Argument}\"" : null;
+
     private bool Due(double elapsed, out InputScript.Step step)
     {
         step = next < script.Steps.Count ? script.Steps[next] : default;
@@ -55,12 +59,13 @@ internal sealed class ScriptedPlayer(InputScript script)
         Log.Notice($"Input script line {step.Line}: no shown control \"{step.Argument}\" took the click");
     }
 
-    // Shown: drawn or pressable, on an active object under an enabled canvas.
+    // Shown: drawn or pressable, on an active object under an enabled canvas; a control, once it can be pressed.
     private static bool Shows(string path)
     {
         foreach (var widget in EngineObject.FindObjectsOfType<Behaviour>())
         {
             if (widget is not (Graphic or Selectable) || !widget.isActiveAndEnabled || !PathEndsWith(widget.transform, path)) continue;
+            if (widget.gameObject.GetComponent<Selectable>() is { } control && !control.IsInteractable()) continue;
             if (widget.transform.root.gameObject.GetComponent<Canvas>() is { isActiveAndEnabled: true }) return true;
         }
         return false;
