@@ -6,8 +6,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene for every enabled camera in depth order: sky or background, opaque meshes
-/// (runs of one mesh and material drawn instanced), blended meshes back to front, then particles.
+/// Draws the 3D scene for every enabled camera in depth order: the clear, opaque meshes (runs of one
+/// mesh and material drawn instanced), the sky where they left the window empty, blended meshes back
+/// to front, then particles.
 /// All buffers are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -16,11 +17,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public const int InstanceThreshold = 4;
 
     private readonly GpuResources resources;
-    private readonly SceneShader lit = new(lit: true, instanced: false);
-    private readonly SceneShader litInstanced = new(lit: true, instanced: true);
+    // Frames without point lights use the lit shaders that leave them out.
+    private readonly SceneShader sunLit = new(lit: true, instanced: false);
+    private readonly SceneShader sunLitInstanced = new(lit: true, instanced: true);
+    private readonly SceneShader pointLit = new(lit: true, instanced: false, points: true);
+    private readonly SceneShader pointLitInstanced = new(lit: true, instanced: true, points: true);
     private readonly SceneShader unlit = new(lit: false, instanced: false);
     private readonly SceneShader unlitInstanced = new(lit: false, instanced: true);
-    private readonly RlMaterial litMaterial, litInstancedMaterial, unlitMaterial, unlitInstancedMaterial;
+    private readonly RlMaterial sunLitMaterial, sunLitInstancedMaterial, pointLitMaterial, pointLitInstancedMaterial, unlitMaterial, unlitInstancedMaterial;
+    private SceneShader lit, litInstanced;
+    private RlMaterial litMaterial, litInstancedMaterial;
     private readonly SkyPass sky = new();
     private readonly LightSet lights = new();
     private readonly Tamberlin.Engine.Material fallbackMaterial = new("Default");
@@ -35,8 +41,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(GpuResources resources)
     {
         this.resources = resources;
-        litMaterial = MakeMaterial(lit);
-        litInstancedMaterial = MakeMaterial(litInstanced);
+        sunLitMaterial = MakeMaterial(sunLit);
+        sunLitInstancedMaterial = MakeMaterial(sunLitInstanced);
+        pointLitMaterial = MakeMaterial(pointLit);
+        pointLitInstancedMaterial = MakeMaterial(pointLitInstanced);
+        (lit, litInstanced, litMaterial, litInstancedMaterial) = (sunLit, sunLitInstanced, sunLitMaterial, sunLitInstancedMaterial);
         unlitMaterial = MakeMaterial(unlit);
         unlitInstancedMaterial = MakeMaterial(unlitInstanced);
         frame.lights = lights;
@@ -56,8 +65,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < cameraCount; i++)
         {
             var view = new CameraView(cameras[i], aspect);
-            DrawBackground(cameras[i], presentation.RenderSettings, view, width, height);
-            DrawScene(presentation, view);
+            var skybox = ClearBackground(cameras[i], presentation.RenderSettings);
+            DrawScene(presentation, view, skybox, width, height);
         }
         Array.Clear(cameras, 0, cameraCount);
     }
@@ -81,23 +90,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
-    private void DrawBackground(Tamberlin.Engine.Camera camera, RenderSettings settings, in CameraView view, int width, int height)
+    /// <summary>Clears for the camera; a skybox camera clears to the horizon and paints the sky after the opaque scenery.</summary>
+    private static Tamberlin.Engine.Material? ClearBackground(Tamberlin.Engine.Camera camera, RenderSettings settings)
     {
-        var skybox = settings.skybox;
-        if (camera.clearFlags == CameraClearFlags.Skybox && skybox is not null)
-        {
-            Raylib.ClearBackground(ToRaylib(skybox.horizonColor));
-            Raylib_cs.Texture2D? texture = skybox.mainTexture is null ? null : resources.Texture(skybox.mainTexture);
-            sky.Draw(skybox, texture, view.ViewProjection, view.eye, width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        }
-        Rlgl.DrawRenderBatchActive();
+        var skybox = camera.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
+        Raylib.ClearBackground(ToRaylib(skybox is not null ? skybox.horizonColor : camera.backgroundColor));
+        return skybox;
     }
 
-    private void DrawScene(PresentationRegistry presentation, in CameraView view)
+    private void DrawScene(PresentationRegistry presentation, in CameraView view, Tamberlin.Engine.Material? skybox, int width, int height)
     {
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -112,6 +113,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         blended.AsSpan(0, blendedCount).Sort(DrawOrder.BackToFront);
 
         DrawOpaque();
+        if (skybox is not null) DrawSky(skybox, view, savedProjection, savedModelView, width, height);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < blendedCount; i++) DrawOne(blended[i]);
         Rlgl.EnableDepthMask();
@@ -123,6 +125,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(savedProjection);
         Rlgl.SetMatrixModelView(savedModelView);
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The sky quad in window coordinates, then back to the camera's matrices.</summary>
+    private void DrawSky(Tamberlin.Engine.Material skybox, in CameraView view, Matrix4x4 windowProjection, Matrix4x4 windowModelView, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(windowProjection);
+        Rlgl.SetMatrixModelView(windowModelView);
+        Raylib_cs.Texture2D? texture = skybox.mainTexture is null ? null : resources.Texture(skybox.mainTexture);
+        sky.Draw(skybox, texture, view.ViewProjection, view.eye, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(view.projection);
+        Rlgl.SetMatrixModelView(view.view);
     }
 
     private void PrepareFrame(PresentationRegistry presentation, in CameraView view)
@@ -138,6 +153,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.sunDirection = lights.sunDirection;
         frame.sunColor = lights.sunColor;
         SetBend(presentation.WorldBend, view);
+        (lit, litInstanced, litMaterial, litInstancedMaterial) = lights.pointCount > 0
+            ? (pointLit, pointLitInstanced, pointLitMaterial, pointLitInstancedMaterial)
+            : (sunLit, sunLitInstanced, sunLitMaterial, sunLitInstancedMaterial);
         lit.SetFrame(frame);
         litInstanced.SetFrame(frame);
         unlit.SetFrame(frame);
@@ -279,9 +297,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         // The materials' shaders are unloaded with their SceneShader; free only the maps.
-        foreach (var m in new[] { litMaterial, litInstancedMaterial, unlitMaterial, unlitInstancedMaterial }) Raylib.MemFree(m.Maps);
-        lit.Dispose();
-        litInstanced.Dispose();
+        foreach (var m in new[] { sunLitMaterial, sunLitInstancedMaterial, pointLitMaterial, pointLitInstancedMaterial, unlitMaterial, unlitInstancedMaterial }) Raylib.MemFree(m.Maps);
+        sunLit.Dispose();
+        sunLitInstanced.Dispose();
+        pointLit.Dispose();
+        pointLitInstanced.Dispose();
         unlit.Dispose();
         unlitInstanced.Dispose();
         sky.Dispose();

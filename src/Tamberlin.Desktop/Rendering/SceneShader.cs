@@ -13,12 +13,13 @@ internal sealed class SceneShader : IDisposable
     private readonly int viewPosition, fogParams, fogColor;
     private readonly int ambient, sunDirection, sunColor, pointCount, pointLights, pointColors;
 
-    public unsafe SceneShader(bool lit, bool instanced)
+    /// <param name="points">Lit only: whether the shader adds the point lights (per pixel).</param>
+    public unsafe SceneShader(bool lit, bool instanced, bool points = false)
     {
         this.lit = lit;
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(instanced), lit ? ShaderSources.LitFragment : ShaderSources.UnlitFragment);
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(lit, instanced), lit ? ShaderSources.LitFragment(points) : ShaderSources.UnlitFragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")}{(instanced ? " instanced" : "")} scene shader did not compile (see the log)");
+            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")}{(points ? " point-lit" : "")}{(instanced ? " instanced" : "")} scene shader did not compile (see the log)");
         if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         tint = Raylib.GetShaderLocation(shader, "tint");
         emission = Raylib.GetShaderLocation(shader, "emission");
@@ -52,6 +53,7 @@ internal sealed class SceneShader : IDisposable
         Set(ambient, frame.ambient);
         Set(sunDirection, frame.sunDirection);
         Set(sunColor, frame.sunColor);
+        if (pointCount < 0) return;
         Raylib.SetShaderValue(shader, pointCount, frame.lights.pointCount, ShaderUniformDataType.Int);
         Raylib.SetShaderValueV(shader, pointLights, frame.lights.positions, ShaderUniformDataType.Vec4, ShaderSources.MaxPointLights);
         Raylib.SetShaderValueV(shader, pointColors, frame.lights.colors, ShaderUniformDataType.Vec3, ShaderSources.MaxPointLights);

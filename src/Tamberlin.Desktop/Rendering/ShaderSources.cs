@@ -3,21 +3,26 @@ namespace Tamberlin.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 sources. One vertex stage serves every scene shader: it places the vertex in the world,
 /// applies the world bend (a sideways push growing with the square of the distance ahead of the
-/// camera) and hands world position, normal, uv and vertex colour on. Instanced variants read the
-/// model matrix from a per-instance attribute (raylib's DrawMeshInstanced) instead of a uniform.
+/// camera), and does what need not be done per pixel: the tint times the vertex colour and, for lit
+/// surfaces, the sun and ambient light for both faces. The fragment stage keeps the texture, the
+/// point lights (only in the variant for frames that have some) and the fog, which needs the exact
+/// distance of the pixel. Instanced variants read the model matrix from a per-instance attribute
+/// (raylib's DrawMeshInstanced) instead of a uniform.
 /// </summary>
 internal static class ShaderSources
 {
     public const int MaxPointLights = 8;
 
     private const string Version = "#version 330\n";
-    private const string InstancedDefine = "#define INSTANCED\n";
 
-    public static string SceneVertex(bool instanced) => Version + (instanced ? InstancedDefine : "") + SceneVertexBody;
+    public static string SceneVertex(bool lit, bool instanced) => Version + Defines(lit, instanced, points: false) + SceneVertexBody;
 
-    public static string LitFragment => Version + FogFunction + LitFragmentBody;
+    public static string LitFragment(bool points) => Version + Defines(lit: true, instanced: false, points) + FogFunction + LitFragmentBody;
 
     public static string UnlitFragment => Version + FogFunction + UnlitFragmentBody;
+
+    private static string Defines(bool lit, bool instanced, bool points) =>
+        (lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : "") + (points ? "#define POINT_LIGHTS\n" : "");
 
     private const string SceneVertexBody = """
         in vec3 vertexPosition;
@@ -39,28 +44,49 @@ internal static class ShaderSources
         uniform vec2 bendParams;
         // xy: tiling, zw: offset
         uniform vec4 uvTransform;
+        uniform vec4 tint;
 
         out vec3 fragWorld;
-        out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef LIT
+        uniform vec3 ambientColor;
+        // direction towards the sun, and its colour times intensity
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec3 fragNormal;
+        out vec3 frontLight;
+        out vec3 backLight;
+        #endif
 
         void main()
         {
         #ifdef INSTANCED
             mat4 model = instanceTransform;
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
         #else
             mat4 model = matModel;
-            mat3 normalMatrix = mat3(matNormal);
         #endif
             vec4 world = model * vec4(vertexPosition, 1.0);
             float ahead = max(0.0, dot(world.xyz - bendOrigin, bendForward) - bendParams.y);
             world.xyz -= bendRight * (bendParams.x * ahead * ahead);
             fragWorld = world.xyz;
-            fragNormal = normalMatrix * vertexNormal;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
+            fragColor = vertexColor * tint;
+        #ifdef LIT
+        #ifdef INSTANCED
+            mat3 normalMatrix = transpose(inverse(mat3(model)));
+        #else
+            mat3 normalMatrix = mat3(matNormal);
+        #endif
+            vec3 n = normalize(normalMatrix * vertexNormal);
+            fragNormal = n;
+            // Half-Lambert keeps the shaded sides of low-poly shapes readable; a back face (double-sided
+            // materials) is lit as if its normal were turned round.
+            float facing = dot(n, sunDirection) * 0.5;
+            float front = 0.5 + facing, back = 0.5 - facing;
+            frontLight = ambientColor + sunColor * (front * front);
+            backLight = ambientColor + sunColor * (back * back);
+        #endif
             gl_Position = matProjection * matView * world;
         }
         """;
@@ -73,8 +99,8 @@ internal static class ShaderSources
 
         float fogAmount(vec3 world)
         {
-            float d = length(world - viewPosition);
             if (fogParams.x < 0.5) return 0.0;
+            float d = length(world - viewPosition);
             if (fogParams.x < 1.5) return clamp((d - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0);
             return 1.0 - exp(-fogParams.w * d);
         }
@@ -83,32 +109,30 @@ internal static class ShaderSources
 
     private const string LitFragmentBody = """
         in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 frontLight;
+        in vec3 backLight;
 
         uniform sampler2D texture0;
-        uniform vec4 tint;
         uniform vec3 emission;
-        uniform vec3 ambientColor;
-        // direction towards the sun, and its colour times intensity
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
+        #ifdef POINT_LIGHTS
         uniform int pointCount;
         // xyz: position, w: range
         uniform vec4 pointLights[8];
         uniform vec3 pointColors[8];
+        #endif
 
         out vec4 finalColor;
 
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * tint * fragColor;
+            vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
+            vec3 light = gl_FrontFacing ? frontLight : backLight;
+        #ifdef POINT_LIGHTS
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
-            // Half-Lambert keeps the shaded sides of low-poly shapes readable.
-            float sun = dot(n, sunDirection) * 0.5 + 0.5;
-            vec3 light = ambientColor + sunColor * (sun * sun);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointLights[i].xyz - fragWorld;
@@ -117,6 +141,7 @@ internal static class ShaderSources
                 float facing = max(dot(n, toLight / max(d, 1e-4)), 0.0) * 0.75 + 0.25;
                 light += pointColors[i] * (falloff * falloff * facing);
             }
+        #endif
             vec3 rgb = albedo.rgb * light + emission;
             rgb = mix(rgb, fogColor, fogAmount(fragWorld));
             finalColor = vec4(rgb, albedo.a);
@@ -125,12 +150,10 @@ internal static class ShaderSources
 
     private const string UnlitFragmentBody = """
         in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
 
         uniform sampler2D texture0;
-        uniform vec4 tint;
         uniform vec3 emission;
         // 1: fogged like scenery (transparent surfaces), 0: flat (unlit)
         uniform float useFog;
@@ -139,29 +162,39 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * tint * fragColor;
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
             vec3 rgb = c.rgb + emission;
-            rgb = mix(rgb, fogColor, fogAmount(fragWorld) * useFog);
+            if (useFog > 0.5) rgb = mix(rgb, fogColor, fogAmount(fragWorld));
             finalColor = vec4(rgb, c.a);
         }
         """;
 
+    /// <summary>
+    /// The sky's full-window quad at the far plane (window depth 1), so with the depth test it only
+    /// fills what the scene left empty. Each corner's view ray is found here: on the far plane it
+    /// varies linearly across the window, so the interpolated ray is exact.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 cameraPosition;
+        out vec3 skyRay;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 ndc = clip.xy / clip.w;
+            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
+            skyRay = far.xyz / far.w - cameraPosition;
+            gl_Position = vec4(ndc, 1.0, 1.0);
         }
         """;
 
-    /// <summary>The sky behind everything: the view ray of each pixel picks a colour by its elevation.</summary>
+    /// <summary>The sky: the view ray of each pixel picks a colour by its elevation.</summary>
     public const string SkyFragment = """
         #version 330
-        uniform mat4 inverseViewProjection;
-        uniform vec2 resolution;
-        uniform vec3 cameraPosition;
+        in vec3 skyRay;
         uniform vec3 horizonColor;
         uniform vec3 zenithColor;
         uniform float useTexture;
@@ -170,9 +203,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            vec3 dir = normalize(skyRay);
             float up = clamp(dir.y, 0.0, 1.0);
             vec3 rgb = mix(horizonColor, zenithColor, pow(up, 0.55));
             if (useTexture > 0.5)

@@ -3,11 +3,14 @@ using Raylib_cs;
 
 namespace Tamberlin.Desktop.Rendering;
 
-/// <summary>Paints the sky material behind the scene as one full-window quad.</summary>
+/// <summary>
+/// Paints the sky material as one full-window quad after the opaque scenery, depth-tested at the far
+/// plane so only the pixels the scenery left empty are shaded.
+/// </summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader shader;
-    private readonly int inverseViewProjection, resolution, cameraPosition, horizonColor, zenithColor, useTexture, texture1;
+    private readonly int inverseViewProjection, cameraPosition, horizonColor, zenithColor, useTexture, texture1;
 
     public SkyPass()
     {
@@ -15,7 +18,6 @@ internal sealed class SkyPass : IDisposable
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The sky shader did not compile (see the log)");
         inverseViewProjection = Raylib.GetShaderLocation(shader, "inverseViewProjection");
-        resolution = Raylib.GetShaderLocation(shader, "resolution");
         cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
         zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
@@ -28,14 +30,17 @@ internal sealed class SkyPass : IDisposable
     {
         Raylib.BeginShaderMode(shader);
         Raylib.SetShaderValueMatrix(shader, inverseViewProjection, Raymath.MatrixInvert(viewProjection));
-        Raylib.SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizonColor, Rgb(sky.horizonColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, zenithColor, Rgb(sky.color), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, useTexture, texture.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
         if (texture.HasValue) Raylib.SetShaderValueTexture(shader, texture1, texture.Value);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static Vector3 Rgb(Tamberlin.Engine.Color c) => new(c.r, c.g, c.b);
