@@ -6,9 +6,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene for every enabled camera in depth order: the clear, opaque meshes (runs of one
-/// mesh and material drawn instanced), the sky where they left the window empty, blended meshes back
-/// to front, then particles.
+/// Draws the 3D scene for every enabled camera in depth order: the clear, opaque meshes (nearest
+/// first, runs of one mesh and material drawn instanced), the sky where they left the window empty,
+/// blended meshes back to front, then particles.
 /// All buffers are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -33,6 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private DrawItem[] opaque = new DrawItem[256];
     private DrawItem[] blended = new DrawItem[64];
+    private OpaqueRun[] runs = new OpaqueRun[256];
     private Matrix4x4[] instances = new Matrix4x4[256];
     private Tamberlin.Engine.Camera[] cameras = new Tamberlin.Engine.Camera[4];
     private int opaqueCount, blendedCount;
@@ -219,18 +220,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawOpaque()
     {
+        int runCount = 0;
         int i = 0;
         while (i < opaqueCount)
         {
             int run = 1;
-            while (i + run < opaqueCount && opaque[i].Batches(opaque[i + run])) run++;
-            if (run >= InstanceThreshold) DrawInstanced(i, run);
+            float nearest = opaque[i].depth;
+            while (i + run < opaqueCount && opaque[i].Batches(opaque[i + run]))
+            {
+                nearest = MathF.Min(nearest, opaque[i + run].depth);
+                run++;
+            }
+            if (run >= InstanceThreshold) AddRun(ref runCount, new OpaqueRun(i, run, instanced: true, nearest));
             else
             {
-                for (int k = 0; k < run; k++) DrawOne(opaque[i + k]);
+                for (int k = 0; k < run; k++) AddRun(ref runCount, new OpaqueRun(i + k, 1, instanced: false, opaque[i + k].depth));
             }
             i += run;
         }
+        runs.AsSpan(0, runCount).Sort(OpaqueRun.FrontToBack);
+        for (int r = 0; r < runCount; r++)
+        {
+            var run = runs[r];
+            if (run.instanced) DrawInstanced(run.first, run.count);
+            else DrawOne(opaque[run.first]);
+        }
+    }
+
+    private void AddRun(ref int count, in OpaqueRun run)
+    {
+        if (count == runs.Length) Array.Resize(ref runs, count * 2);
+        runs[count++] = run;
     }
 
     private void DrawOne(in DrawItem item)
