@@ -66,7 +66,12 @@ public sealed class PathManager : Behaviour
 
     public void DestroyPath()
     {
-        foreach (var chunk in activePaths) EngineObject.Destroy(chunk);
+        foreach (var chunk in activePaths)
+        {
+            // The chunk's coin pattern and power-up go back to the pool, not down with the chunk.
+            chunk.GetComponent<Path_Chunk>()?.ReturnPatterns();
+            EngineObject.Destroy(chunk);
+        }
         activePaths.Clear();
         transform.DetachChildren();
     }

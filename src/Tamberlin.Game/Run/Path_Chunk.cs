@@ -61,6 +61,17 @@ public sealed class Path_Chunk : Behaviour
         PowerUpSpawner();
     }
 
+    /// <summary>Gives the pooled coin pattern and power-up back before the chunk is destroyed with its path.</summary>
+    internal void ReturnPatterns()
+    {
+        var pool = PathManager.get.patterns;
+        pool.Return(gm);
+        if (worldFromPool) pool.Return(world);
+        gm = null;
+        world = null;
+        worldFromPool = false;
+    }
+
     public void SpawnObject()
     {
         CoinsSpawner();

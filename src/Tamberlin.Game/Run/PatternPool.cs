@@ -45,16 +45,21 @@ internal sealed class PatternPool
         }
     }
 
-    /// <summary>Takes a clone back; one this pool did not hand out is destroyed as before.</summary>
+    /// <summary>Takes a clone back; one this pool did not hand out is destroyed as before, and one destroyed while out is forgotten.</summary>
     public void Return(SceneObject? clone)
     {
-        if (!EngineObject.Exists(clone)) return;
-        if (!templateOf.TryGetValue(clone!, out var template))
+        if (clone is null) return;
+        if (!EngineObject.Exists(clone))
+        {
+            templateOf.Remove(clone);
+            return;
+        }
+        if (!templateOf.TryGetValue(clone, out var template))
         {
             EngineObject.Destroy(clone);
             return;
         }
-        clone!.SetActive(false);
+        clone.SetActive(false);
         clone.transform.SetParent(null, false);
         if (!idle.TryGetValue(template, out var stack)) idle[template] = stack = new Stack<SceneObject>();
         stack.Push(clone);
