@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tamberlin.Desktop.Bench;
+using Tamberlin.Desktop.Soak;
 
 namespace Tamberlin.Desktop.Hosting;
 
@@ -13,7 +14,7 @@ internal static class HostCommandLine
 {
     public const int BadCommandLine = 1;
 
-    public static RootCommand Build(Func<HostOptions, int> play, Func<BenchOptions, int>? bench = null)
+    public static RootCommand Build(Func<HostOptions, int> play, Func<BenchOptions, int>? bench = null, Func<SoakOptions, int>? soak = null)
     {
         var dataDir = new Option<string?>("--data-dir")
         {
@@ -130,7 +131,47 @@ internal static class HostCommandLine
             FrameStats = parse.GetValue(frameStats),
         }));
         if (bench is not null) root.Subcommands.Add(BenchSubcommand(bench, parse => parse.GetValue(dataDir), parse => parse.GetValue(size), parse => parse.GetValue(seed)));
+        if (soak is not null) root.Subcommands.Add(SoakSubcommand(soak, parse => parse.GetValue(dataDir), parse => parse.GetValue(seed)));
         return root;
+    }
+
+    private static Command SoakSubcommand(Func<SoakOptions, int> soak, Func<ParseResult, string?> dataDir, Func<ParseResult, int?> seed)
+    {
+        var hours = new Option<double>("--hours")
+        {
+            Description = $"Hours of game time to play (at least {SoakCommand.ShortestHours})",
+            HelpName = "H",
+            DefaultValueFactory = _ => SoakOptions.DefaultHours,
+            CustomParser = ParseHours,
+        };
+        var json = new Option<string?>("--json") { Description = "Also write the summary and the series to this file as one JSON object", HelpName = "FILE" };
+        var command = new Command("soak", "Play headless for hours of game time through deaths, revives and restarts, and check that live objects and managed memory stay flat")
+        {
+            hours, json,
+        };
+        command.Validators.Add(result => CheckJsonFolder(result, result.GetValue(json)));
+        command.SetAction(parse => soak(new SoakOptions
+        {
+            Host = new HostOptions { DataDirectory = dataDir(parse), Seed = seed(parse) },
+            Hours = parse.GetValue(hours),
+            JsonPath = parse.GetValue(json),
+        }));
+        return command;
+    }
+
+    private static double ParseHours(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) && double.IsFinite(hours) && hours >= SoakCommand.ShortestHours)
+            return hours;
+        result.AddError($"--hours takes a number of game hours, at least {SoakCommand.ShortestHours.ToString(CultureInfo.InvariantCulture)} (got \"{text}\")");
+        return SoakCommand.ShortestHours;
+    }
+
+    private static void CheckJsonFolder(CommandResult result, string? file)
+    {
+        if (file is not null && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
+            result.AddError($"--json: the folder {folder} does not exist");
     }
 
     // The shared options reach the bench through the root's recursive ones.
@@ -174,9 +215,10 @@ internal static class HostCommandLine
     }
 
     /// <summary>Parses and runs; a parse error prints the message and the usage and returns <see cref="BadCommandLine"/>.</summary>
-    public static int Run(string[] args, Func<HostOptions, int> play, InvocationConfiguration? configuration = null, Func<BenchOptions, int>? bench = null)
+    public static int Run(string[] args, Func<HostOptions, int> play, InvocationConfiguration? configuration = null, Func<BenchOptions, int>? bench = null,
+        Func<SoakOptions, int>? soak = null)
     {
-        var result = Build(play, bench).Parse(args);
+        var result = Build(play, bench, soak).Parse(args);
         var code = result.Invoke(configuration ?? new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         return result.Errors.Count > 0 ? BadCommandLine : code;
     }

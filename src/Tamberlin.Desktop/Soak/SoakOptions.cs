@@ -1,0 +1,17 @@
+using Tamberlin.Desktop.Hosting;
+
+namespace Tamberlin.Desktop.Soak;
+
+/// <summary>What the soak command line asked for; <see cref="Host"/> carries the shared options (data folder, seed).</summary>
+internal sealed record SoakOptions
+{
+    public const double DefaultHours = 24.0;
+
+    public HostOptions Host { get; init; } = new();
+
+    /// <summary>Hours of game time to play.</summary>
+    public double Hours { get; init; } = DefaultHours;
+
+    /// <summary>Where the series and the summary go as one JSON object.</summary>
+    public string? JsonPath { get; init; }
+}
