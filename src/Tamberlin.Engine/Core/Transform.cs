@@ -106,6 +106,7 @@ public class Transform : EngineObject
         parentTransform?.children.Remove(this);
         parentTransform = newParent;
         RectTransform.LayoutChanged();
+        Rigidbody.ChainChanged();
         newParent?.children.Add(this);
 
         if (worldPositionStays)

@@ -25,6 +25,9 @@ public abstract class Collider : Behaviour
     [NonSerialized] internal Rigidbody? body;
     [NonSerialized] internal bool moving;
 
+    // The body version that body and moving were looked up at.
+    [NonSerialized] internal int bodyVersion = -1;
+
     internal virtual bool IsSphere => false;
 
     /// <summary>Recomputes <see cref="box"/> (and <see cref="worldRadius"/>) from the transform.</summary>

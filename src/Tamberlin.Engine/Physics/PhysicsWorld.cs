@@ -59,6 +59,7 @@ public sealed class PhysicsWorld
         if (c.slot >= 0) return;
         c.world = this;
         if (c.id == 0) c.id = ++nextColliderId;
+        c.bodyVersion = -1;
         colliders.Add(c);
         enabledColliders++;
     }
@@ -76,6 +77,7 @@ public sealed class PhysicsWorld
         body.world = this;
         body.registered = true;
         bodies.Add(body);
+        Rigidbody.ChainChanged();
     }
 
     internal void Unregister(Rigidbody body)
@@ -83,6 +85,7 @@ public sealed class PhysicsWorld
         if (!body.registered) return;
         body.registered = false;
         bodies.Remove(body);
+        Rigidbody.ChainChanged();
     }
 
     // ---- the step --------------------------------------------------------------------
@@ -117,13 +120,18 @@ public sealed class PhysicsWorld
     private void RefreshShapes()
     {
         foreach (var body in bodies) body.colliders.Clear();
+        int version = Rigidbody.ChainVersion;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i]!;
             c.RefreshShape();
-            var body = Rigidbody.FindFor(c.transform);
-            c.body = body is { registered: true } ? body : null;
-            c.moving = c.body is not null || c is CharacterController;
+            if (c.bodyVersion != version)
+            {
+                var body = Rigidbody.FindFor(c.transform);
+                c.body = body is { registered: true } ? body : null;
+                c.moving = c.body is not null || c is CharacterController;
+                c.bodyVersion = version;
+            }
             c.body?.colliders.Add(c);
         }
     }

@@ -60,6 +60,15 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Places the body at <paramref name="position"/> at the next physics step, before contacts are found.</summary>
     public void MovePosition(Vector3 position) => pendingPosition = position;
 
+    // Which body a collider moves with changes only when a parent changes or a body comes or goes;
+    // colliders keep their answer until this version moves on.
+    private static int chainVersion;
+
+    internal static int ChainVersion => chainVersion;
+
+    /// <summary>A parent changed or a body registered or left: every collider looks up its body again.</summary>
+    internal static void ChainChanged() => chainVersion++;
+
     /// <summary>The nearest enabled, live rigid body on <paramref name="t"/> or its parents.</summary>
     internal static Rigidbody? FindFor(Transform t)
     {

@@ -154,6 +154,38 @@ public sealed class ContactEventTests
     }
 
     [Fact]
+    public void A_collider_moves_with_the_body_of_its_current_parents_after_reparenting_and_body_changes()
+    {
+        var engine = EngineFixture.NewEngine();
+        var zone = Box("zone", Vector3.Zero, Vector3.One, trigger: true);
+        var onZone = zone.Probe();
+        var carrier = Add<Rigidbody>("carrier", new Vector3(5f, 0f, 0f));
+        carrier.isKinematic = true;
+        var bare = new SceneObject("bare");
+        var part = Box("part", Vector3.Zero, new Vector3(0.5f), parent: bare.transform);
+        engine.StepFrames(2, Step);
+        Assert.Empty(onZone.seen);
+
+        // Under a body the part is a moving side and meets the zone; back under a bare parent it is static again.
+        part.transform.SetParent(carrier.transform, true);
+        engine.Step(Step);
+        Assert.Equal(["TriggerEnter:part"], onZone.seen);
+        part.transform.SetParent(bare.transform, true);
+        engine.Step(Step);
+        Assert.Equal(["TriggerEnter:part", "TriggerExit:part"], onZone.seen);
+
+        // A body added above the part, then switched off, then on again.
+        var lift = bare.AddComponent<Rigidbody>();
+        lift.isKinematic = true;
+        engine.Step(Step);
+        lift.enabled = false;
+        engine.Step(Step);
+        lift.enabled = true;
+        engine.Step(Step);
+        Assert.Equal(["TriggerEnter:part", "TriggerExit:part", "TriggerEnter:part", "TriggerExit:part", "TriggerEnter:part"], onZone.seen);
+    }
+
+    [Fact]
     public void At_time_scale_zero_no_physics_step_runs()
     {
         var s = new Crossing(solidGate: false, startX: 0f);
