@@ -93,12 +93,12 @@ public sealed class _ScoreManager : Behaviour
         _DistanceCovered += MetresPerTick;
         if (_DistanceCovered % PopUpEveryMetres == 0 && DistancePopUp is not null)
         {
-            DistancePopUp.text = Metres(_DistanceCovered);
+            ShowMetres(DistancePopUp, _DistanceCovered);
             if (_InPanel is not null) DistancePopUp.transform.DOMove(_InPanel.position, PopUpMoveSeconds);
             Invoke(nameof(ResetPopUp), PopUpShowSeconds);
         }
         _ObjectiveManager.Instance.IsObjectiveComplete(_DistanceCovered, "Meters");
-        if (DistanceTextHud is not null) DistanceTextHud.text = Metres(_DistanceCovered);
+        ShowMetres(DistanceTextHud, _DistanceCovered);
 
         _Score = _Multiplier * (_DistanceCovered + CoinWorth * _Coins);
         _ObjectiveManager.Instance.IsObjectiveComplete(_Score, "Points");
@@ -144,7 +144,7 @@ public sealed class _ScoreManager : Behaviour
 
         Show(HighScoreGO, _MaxScore);
         Show(scoreText_GO, _Score);
-        if (Distancetext_GO is not null) Distancetext_GO.text = Metres(_DistanceCovered);
+        ShowMetres(Distancetext_GO, _DistanceCovered);
         Show(Coins_Text_GO, _Coins);
         Hide(BestScoreText);
 
@@ -208,12 +208,12 @@ public sealed class _ScoreManager : Behaviour
         showMaxScorePopUp = false;
     }
 
-    private static string Metres(int metres) => metres + " m";
+    private const string MetresSuffix = " m";
 
-    private static void Show(Text? label, int value)
-    {
-        if (label is not null) label.text = value.ToString();
-    }
+    // Counters change every step: their labels take the number itself and build no string.
+    private static void ShowMetres(Text? label, int metres) => label?.SetNumber(metres, MetresSuffix);
+
+    private static void Show(Text? label, int value) => label?.SetNumber(value);
 
     private static void Hide(Text? label) => label?.gameObject.SetActive(false);
 }
