@@ -389,14 +389,31 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>The first match depth first, in the order of <see cref="AllObjects"/>; a walk that allocates nothing, as game code looks things up mid-run.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var go in AllObjects(includeInactive))
+        for (int i = 0; i < roots.Count; i++)
         {
-            foreach (var c in go.Components)
-            {
-                if (!c.destroyed && c is T t && (includeInactive || c.enabled)) return t;
-            }
+            var found = FindFirst<T>(roots[i], includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static T? FindFirst<T>(SceneObject go, bool includeInactive) where T : class
+    {
+        if (go.destroyed || (!includeInactive && !go.activeInHierarchy)) return null;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.destroyed && c is T t && (includeInactive || c.enabled)) return t;
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindFirst<T>(children[i].gameObject, includeInactive);
+            if (found is not null) return found;
         }
         return null;
     }

@@ -89,4 +89,29 @@ public sealed class SceneQueryTests
         Assert.Same(other, EngineObject.FindObjectOfType<Other>());
         Assert.Equal(2, EngineObject.FindObjectsOfType<Marker>(includeInactive: true).Length);
     }
+
+    [Fact]
+    public void Finding_by_type_takes_the_first_match_depth_first_across_roots_and_allocates_nothing()
+    {
+        EngineFixture.NewEngine();
+        var (_, hand, tassel) = Rig();
+        var (_, laterHand, _) = Rig(new SceneObject("second rig"));
+        Assert.Same(hand, EngineObject.FindObjectOfType<Marker>());
+
+        // Passed over when hidden or disabled, unless inactive ones are asked for; the cape comes after the body.
+        hand.gameObject.SetActive(false);
+        Assert.Same(laterHand, EngineObject.FindObjectOfType<Marker>());
+        Assert.Same(hand, EngineObject.FindObjectOfType<Marker>(includeInactive: true));
+        hand.transform.SetParent(null);
+        Assert.Same(tassel, EngineObject.FindObjectOfType<Marker>(includeInactive: true));
+        hand.gameObject.SetActive(true);
+        hand.enabled = false;
+        Assert.Same(laterHand, EngineObject.FindObjectOfType<Marker>());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var found = EngineObject.FindObjectOfType<Marker>();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(laterHand, found);
+        Assert.Equal(0, allocated);
+    }
 }
