@@ -1,3 +1,5 @@
+using Tamberlin.Game.Run;
+
 namespace Tamberlin.Game.Pickups;
 
 /// <summary>Lays the row of coins in the sky for a balloon flight and takes it away when the flight ends.</summary>
@@ -13,15 +15,18 @@ public sealed class GenerateUpperCoins : Behaviour
     // The newest row only: a second flight's row does not remove the first.
     private SceneObject? gm;
 
+    // A row taken away waits here for the next flight, its coins put back, instead of being cloned again.
+    [NonSerialized] private readonly PatternPool rows = new();
+
     protected override void Start() => instance = this;
 
     public void GenerateCoins()
     {
-        gm = EngineObject.Instantiate(upperCoinsPrefab);
+        gm = rows.Rent(upperCoinsPrefab);
         gm.transform.SetParent(transform);
         gm.transform.position = transform.position + RowOffset;
     }
 
     /// <summary>The row goes with every coin still on it.</summary>
-    public void DestroyUpperCoins() => EngineObject.Destroy(gm);
+    public void DestroyUpperCoins() => rows.Return(gm);
 }

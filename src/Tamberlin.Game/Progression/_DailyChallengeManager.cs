@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamberlin.Game.Data;
+using Tamberlin.Game.Run;
 using Tamberlin.Game.UI.Popups;
 
 namespace Tamberlin.Game.Progression;
@@ -41,6 +42,9 @@ public sealed class _DailyChallengeManager : Behaviour
     public int currentChallenge;
 
     private Words? word;
+
+    // Letters a chunk carried past unpicked wait here for the chunk's next letter instead of being cloned again.
+    [NonSerialized] private readonly PatternPool letters = new();
 
     /// <summary>Picked flag per letter position of the current word.</summary>
     public List<bool> IsAlphabetPicked = [];
@@ -95,6 +99,7 @@ public sealed class _DailyChallengeManager : Behaviour
             currentIndex = 0;
         }
         word = _AllWords[currentChallenge];
+        letters.Prewarm(word.CollectableAlphabets);
         int length = word.Alphabets.Count;
         var stored = data.IsAlphabetPick;
         if (stored.Length == 0)
@@ -126,12 +131,15 @@ public sealed class _DailyChallengeManager : Behaviour
         SceneObject? letter = null;
         if (currentIndex < length && !IsAlphabetPicked[currentIndex])
         {
-            letter = EngineObject.Instantiate(word.CollectableAlphabets[currentIndex]);
+            letter = letters.Rent(word.CollectableAlphabets[currentIndex]);
             letter.name = currentIndex.ToString(CultureInfo.InvariantCulture);
         }
         currentIndex = (currentIndex + 1) % length;
         return letter;
     }
+
+    /// <summary>Takes back a letter its chunk carried past; one picked meanwhile is gone already.</summary>
+    public void ReturnAlphabet(SceneObject? letter) => letters.Return(letter);
 
     /// <summary>Marks a letter position picked, stores the flags and settles completion, panels and slots.</summary>
     public void UpdateIndexValue(int value)

@@ -56,6 +56,7 @@ public sealed class Path_Chunk : Behaviour
         var pool = PathManager.get.patterns;
         pool.Return(gm);
         if (worldFromPool) pool.Return(world);
+        else if (EngineObject.Exists(_DailyChallengeManager.Instance)) _DailyChallengeManager.Instance.ReturnAlphabet(world);
         else EngineObject.Destroy(world);
         CoinsSpawner();
         PowerUpSpawner();

@@ -80,10 +80,19 @@ public sealed class CoinMotionTests
         scene.StepSeconds(1f);
         Assert.Equal(z - 20f, row.transform.position.Z, 1e-3f);
 
+        row.transform.GetChild(1).gameObject.SetActive(false);
         scene.SkyRow.DestroyUpperCoins();
-        scene.Engine.Step(PickupScene.Dt);
-        Assert.False(EngineObject.Exists(row));
+        Assert.False(row.activeInHierarchy);
         Assert.Null(scene.SkyRowClone);
+
+        // The next flight's row is laid afresh, every coin back in its place.
+        scene.Engine.Step(PickupScene.Dt);
+        scene.SkyRow.GenerateCoins();
+        var next = scene.SkyRowClone!;
+        Assert.True(next.activeInHierarchy);
+        Assert.Equal(PickupScene.SkyRowHolder + new Vector3(0.15f, -0.58f, 60f), next.transform.position);
+        Assert.Equal(3, next.transform.childCount);
+        for (int i = 0; i < next.transform.childCount; i++) Assert.True(next.transform.GetChild(i).gameObject.activeSelf);
     }
 
     [Fact]

@@ -106,10 +106,10 @@ public sealed class PowerUpTimerTests
 
         scene.StepUntil(start + 7.5 - Margin);
         Assert.True(scene.Movement.isFlying);
-        Assert.True(EngineObject.Exists(row));
+        Assert.True(row.activeInHierarchy);
         scene.StepUntil(start + 7.5 + Margin);
         Assert.False(scene.Movement.isFlying);
-        Assert.False(EngineObject.Exists(row));
+        Assert.False(row.activeInHierarchy);
         Assert.True(scene.Balloon.activeSelf);
 
         scene.StepUntil(start + 8 + Margin);
@@ -138,13 +138,13 @@ public sealed class PowerUpTimerTests
         // The end 7.5 s after the pickup died with the deactivation.
         scene.StepUntil(start + 7.5 + Margin);
         Assert.True(scene.Movement.isFlying);
-        Assert.True(EngineObject.Exists(row));
+        Assert.True(row.activeInHierarchy);
 
         scene.StepUntil(resumed + 4 + 3 - Margin);
         Assert.True(scene.Movement.isFlying);
         scene.StepUntil(resumed + 4 + 3 + Margin);
         Assert.False(scene.Movement.isFlying);
-        Assert.False(EngineObject.Exists(row));
+        Assert.False(row.activeInHierarchy);
         scene.StepSeconds(0.5f);
         Assert.True(scene.Model.activeSelf);
         Assert.False(scene.Balloon.activeSelf);
@@ -163,7 +163,7 @@ public sealed class PowerUpTimerTests
         scene.Game.ShowSaveMePanel();
         scene.Engine.Step(PickupScene.Dt);
         Assert.False(EngineObject.Exists(first));
-        Assert.False(EngineObject.Exists(row));
+        Assert.False(row.activeInHierarchy);
         DataManager.data.TotalCoins = 1000;
         SaveMeScript.instance.SavePlayer();
         scene.StepSeconds(4.1f);
