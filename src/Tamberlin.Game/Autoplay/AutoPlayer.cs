@@ -83,6 +83,9 @@ public sealed class AutoPlayer
     private int threatCount;
     private readonly Bounds[] threats = new Bounds[16];
     private readonly bool[] passing = new bool[16];
+    private Bounds[] inView = new Bounds[64];
+    private float[] inViewApproach = new float[64];
+    private int inViewCount;
 
     private readonly float giveUpAfter;
 
@@ -200,38 +203,31 @@ public sealed class AutoPlayer
     private float GatherThreats(float bodyZ, float speed)
     {
         threatCount = 0;
-        float soonest = float.MaxValue;
+        inViewCount = 0;
         var path = PathManager.get.activePaths;
-        for (int pass = 0; pass < 2; pass++)
+        for (int c = 0; c < path.Count; c++)
         {
-            for (int c = 0; c < path.Count; c++)
-            {
-                var chunk = path[c];
-                if (!chunk.activeSelf) continue;
-                Consider(HazardsOf(chunk), speed * ChunkScroll, bodyZ, pass, ref soonest);
-            }
-            Consider(poolHazards!, speed * PoolScroll, bodyZ, pass, ref soonest);
+            var chunk = path[c];
+            if (!chunk.activeSelf) continue;
+            Collect(HazardsOf(chunk), speed * ChunkScroll, bodyZ);
         }
-        return soonest;
-    }
+        Collect(poolHazards!, speed * PoolScroll, bodyZ);
 
-    // First pass: the soonest entry of a hazard not yet reached. Second pass: the hazards entering
-    // within a group's depth of it, and those being passed right now.
-    private void Consider(Collider[] colliders, float approach, float bodyZ, int pass, ref float soonest)
-    {
-        for (int i = 0; i < colliders.Length; i++)
+        // First the soonest entry of a hazard not yet reached; then the hazards entering within a
+        // group's depth of it, and those being passed right now.
+        float soonest = float.MaxValue;
+        for (int i = 0; i < inViewCount; i++)
         {
-            var c = colliders[i];
-            if (!c.gameObject.activeInHierarchy) continue;
-            var box = c.bounds;
-            if (box.max.Z < bodyZ - HalfDepth || box.min.Z > bodyZ + LookAhead) continue;
-            float entry = (box.min.Z - bodyZ - HalfDepth) / approach;
+            float entry = Entry(i, bodyZ);
+            if (entry >= 0f && entry < soonest) soonest = entry;
+        }
+        for (int i = 0; i < inViewCount; i++)
+        {
+            var box = inView[i];
+            float approach = inViewApproach[i];
+            float entry = Entry(i, bodyZ);
             float exit = (box.max.Z - bodyZ + HalfDepth) / approach;
-            if (pass == 0)
-            {
-                if (entry >= 0f && entry < soonest) soonest = entry;
-            }
-            else if (entry >= 0f && entry <= soonest + GroupDepth / approach)
+            if (entry >= 0f && entry <= soonest + GroupDepth / approach)
             {
                 Add(box, false);
             }
@@ -240,6 +236,28 @@ public sealed class AutoPlayer
                 // Being passed right now, on foot: the lane must stay clear of it until it is behind.
                 Add(box, true);
             }
+        }
+        return soonest;
+    }
+
+    private float Entry(int i, float bodyZ) => (inView[i].min.Z - bodyZ - HalfDepth) / inViewApproach[i];
+
+    // The shapes of the live hazards from just behind the body to the look-ahead, each worked out once a frame.
+    private void Collect(Collider[] colliders, float approach, float bodyZ)
+    {
+        for (int i = 0; i < colliders.Length; i++)
+        {
+            var c = colliders[i];
+            if (!c.gameObject.activeInHierarchy) continue;
+            var box = c.bounds;
+            if (box.max.Z < bodyZ - HalfDepth || box.min.Z > bodyZ + LookAhead) continue;
+            if (inViewCount == inView.Length)
+            {
+                Array.Resize(ref inView, inViewCount * 2);
+                Array.Resize(ref inViewApproach, inViewCount * 2);
+            }
+            inView[inViewCount] = box;
+            inViewApproach[inViewCount++] = approach;
         }
     }
 
