@@ -18,7 +18,12 @@ public sealed class GenerateUpperCoins : Behaviour
     // A row taken away waits here for the next flight, its coins put back, instead of being cloned again.
     [NonSerialized] private readonly PatternPool rows = new();
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        // Made while the scene starts, so the first flight clones nothing mid-run.
+        if (upperCoinsPrefab is not null) rows.Prewarm([upperCoinsPrefab]);
+    }
 
     public void GenerateCoins()
     {
