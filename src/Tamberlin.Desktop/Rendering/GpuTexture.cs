@@ -6,6 +6,10 @@ namespace Tamberlin.Desktop.Rendering;
 /// <summary>One engine texture on the GPU, re-sent when its version changes.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
+    // Every upload's mipmaps are made in this one buffer, sized for the game's largest pictures
+    // (512 px) so a texture first shown in the middle of a run allocates nothing; a larger one grows it.
+    private static byte[] chainBuffer = new byte[MipChain.TotalBytes(512, 512)];
+
     private int width, height;
 
     public Raylib_cs.Texture2D texture;
@@ -27,7 +31,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         else
         {
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
-            var levels = mipmapped ? MipChain.Build(source.pixels, source.width, source.height) : source.pixels;
+            var levels = source.pixels;
+            if (mipmapped)
+            {
+                int bytes = MipChain.TotalBytes(source.width, source.height);
+                if (chainBuffer.Length < bytes) chainBuffer = new byte[bytes];
+                MipChain.Build(source.pixels, source.width, source.height, chainBuffer);
+                levels = chainBuffer;
+            }
             fixed (byte* pixels = levels)
             {
                 var image = new Image

@@ -33,12 +33,16 @@ internal static class MipChain
         return total;
     }
 
-    /// <summary>The image followed by each smaller level, down to 1×1.</summary>
-    public static byte[] Build(byte[] pixels, int width, int height)
+    /// <summary>
+    /// Writes the image followed by each smaller level, down to 1×1, into the start of
+    /// <paramref name="chain"/>, which must hold <see cref="TotalBytes"/>; a caller can keep one buffer
+    /// for every upload.
+    /// </summary>
+    public static void Build(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain)
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException($"{width}×{height} RGBA needs {width * height * 4} bytes, not {pixels.Length}", nameof(pixels));
-        var chain = new byte[TotalBytes(width, height)];
-        pixels.CopyTo(chain, 0);
+        if (chain.Length < TotalBytes(width, height)) throw new ArgumentException($"the chain of {width}×{height} needs {TotalBytes(width, height)} bytes, not {chain.Length}", nameof(chain));
+        pixels.CopyTo(chain);
         int source = 0, w = width, h = height;
         while (w > 1 || h > 1)
         {
@@ -49,10 +53,9 @@ internal static class MipChain
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
-    private static void Halve(byte[] data, int source, int w, int h, int target, int nw, int nh)
+    private static void Halve(Span<byte> data, int source, int w, int h, int target, int nw, int nh)
     {
         Span<int> sum = stackalloc int[4];
         for (int y = 0; y < nh; y++)

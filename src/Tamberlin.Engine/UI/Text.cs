@@ -4,9 +4,11 @@ namespace Tamberlin.Engine;
 public class Text : Graphic
 {
     // A label set with SetNumber keeps the number and writes its characters into its own buffer, so
-    // a counter that changes every frame builds no string; the string is made only when asked for.
+    // a counter that changes every frame builds no string; the string is made only when asked for, and
+    // once per number, however often the same number is set again.
     private string content = "";
     private bool showsNumber;
+    private bool contentStale;
     private int number;
     private string numberSuffix = "";
     [NonSerialized] private readonly char[] numberChars = new char[32];
@@ -16,10 +18,10 @@ public class Text : Graphic
     {
         get
         {
-            if (showsNumber)
+            if (contentStale)
             {
                 content = new string(characters);
-                showsNumber = false;
+                contentStale = false;
             }
             return content;
         }
@@ -27,6 +29,7 @@ public class Text : Graphic
         {
             content = value;
             showsNumber = false;
+            contentStale = false;
         }
     }
 
@@ -48,6 +51,7 @@ public class Text : Graphic
         if (suffix.Length > numberChars.Length - 11) throw new ArgumentException($"a number's suffix is at most {numberChars.Length - 11} characters", nameof(suffix));
         if (showsNumber && value == number && ReferenceEquals(suffix, numberSuffix)) return;
         showsNumber = true;
+        contentStale = true;
         number = value;
         numberSuffix = suffix;
         numberLength = -1;

@@ -14,11 +14,11 @@ public sealed class MipChainTests
     public void TheChainHoldsEveryLevelDownToOnePixel(int width, int height, int levels)
     {
         Assert.Equal(levels, MipChain.LevelCount(width, height));
-        var chain = MipChain.Build(new byte[width * height * 4], width, height);
         int expected = 0;
         for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) expected += w * h * 4;
-        Assert.Equal(expected, chain.Length);
         Assert.Equal(expected, MipChain.TotalBytes(width, height));
+        MipChain.Build(new byte[width * height * 4], width, height, new byte[expected]);
+        Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[width * height * 4], width, height, new byte[expected - 1]));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class MipChainTests
             pixels[i * 4] = reds[i];
             pixels[i * 4 + 3] = 255;
         }
-        var chain = MipChain.Build(pixels, 3, 2);
+        var chain = Build(pixels, 3, 2);
         Assert.Equal(pixels, chain[..24]);
         Assert.Equal(40, chain[24]);
         Assert.Equal(255, chain[27]);
@@ -46,9 +46,16 @@ public sealed class MipChainTests
         {
             for (int x = 0; x < 4; x++) pixels[(y * 4 + x) * 4 + 1] = (byte)(x < 2 && y < 2 ? 200 : 0);
         }
-        var chain = MipChain.Build(pixels, 4, 4);
+        var chain = Build(pixels, 4, 4);
         int level1 = 64;
         Assert.Equal([200, 0, 0, 0], new[] { chain[level1 + 1], chain[level1 + 5], chain[level1 + 9], chain[level1 + 13] });
         Assert.Equal(50, chain[level1 + 16 + 1]);
+    }
+
+    private static byte[] Build(byte[] pixels, int width, int height)
+    {
+        var chain = new byte[MipChain.TotalBytes(width, height)];
+        MipChain.Build(pixels, width, height, chain);
+        return chain;
     }
 }

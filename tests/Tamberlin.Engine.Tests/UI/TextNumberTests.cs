@@ -63,4 +63,25 @@ public sealed class TextNumberTests
         Assert.Equal("2000 m", label.characters.ToString());
         Assert.Equal(Enumerable.Range(1, 1000).Sum(i => (i * 2 + " m").Length), shown);
     }
+
+    [Fact]
+    public void The_same_number_set_again_every_frame_is_read_as_the_same_string()
+    {
+        EngineFixture.NewEngine();
+        var label = UiObject.Create("label", null).AddComponent<Text>();
+        label.SetNumber(42, " m");
+        string first = label.text;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            label.SetNumber(42, " m");
+            Assert.Same(first, label.text);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        label.SetNumber(43, " m");
+        Assert.Equal("43 m", label.text);
+        Assert.Equal("43 m", label.characters.ToString());
+    }
 }
