@@ -5,7 +5,8 @@ namespace Tamberlin.Desktop.Tests.Hosting;
 
 public sealed class HostCommandLineTests
 {
-    private static (int code, HostOptions? options, string output) Run(params string[] args)
+    /// <summary>Parses a command line as the game does; what the play command saw, and what was printed.</summary>
+    internal static (int code, HostOptions? options, string output) Run(params string[] args)
     {
         HostOptions? seen = null;
         var output = new StringWriter();

@@ -5,14 +5,7 @@ namespace Tamberlin.Desktop.Tests.Hosting;
 
 public sealed class HostDumpUiOptionTests
 {
-    private static (int code, HostOptions? options, string output) Run(params string[] args)
-    {
-        HostOptions? seen = null;
-        var output = new StringWriter();
-        var config = new InvocationConfiguration { Output = output, Error = output };
-        int code = HostCommandLine.Run(args, o => { seen = o; return 0; }, config);
-        return (code, seen, output.ToString());
-    }
+    private static (int code, HostOptions? options, string output) Run(params string[] args) => HostCommandLineTests.Run(args);
 
     [Theory]
     [InlineData("--screenshot", "a.png")]
