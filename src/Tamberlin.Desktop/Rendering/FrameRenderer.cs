@@ -25,12 +25,14 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(GameEngine engine, int width, int height)
     {
         resources.BeginFrame();
+        ui.Prepare(engine.Ui, width, height);
         scene.Render(engine, width, height);
         ui.Render(engine.Ui);
     }
 
     public void Dispose()
     {
+        ui.Dispose();
         scene.Dispose();
         resources.Dispose();
         if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(font);

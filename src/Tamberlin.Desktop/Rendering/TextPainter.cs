@@ -40,6 +40,27 @@ internal sealed unsafe class TextPainter(Font font) : IGlyphWidths
         }
     }
 
+    /// <summary>Grows <paramref name="min"/>/<paramref name="max"/> to hold every glyph quad <see cref="DrawLine"/> would draw.</summary>
+    public void GlyphBounds(ReadOnlySpan<char> line, Vector2 position, float size, ref Vector2 min, ref Vector2 max)
+    {
+        float scale = size / Font.BaseSize;
+        float padding = Font.GlyphPadding * scale;
+        foreach (var c in line)
+        {
+            if (c != ' ')
+            {
+                int index = Raylib.GetGlyphIndex(Font, Codepoint(c));
+                var glyph = Font.Glyphs[index];
+                var rec = Font.Recs[index];
+                // The quad raylib draws for a glyph: its atlas cell with the padding round it.
+                var corner = position + new Vector2(glyph.OffsetX * scale - padding, glyph.OffsetY * scale - padding);
+                min = Vector2.Min(min, corner);
+                max = Vector2.Max(max, corner + new Vector2(rec.Width * scale + 2f * padding, rec.Height * scale + 2f * padding));
+            }
+            position.X += Advance(c, size);
+        }
+    }
+
     // Outside Latin-1 the atlas has nothing: show a question mark rather than a hole. raylib gives
     // the no-break space (French puts one before '?' and '!') no width, so it takes the space's.
     internal static int Codepoint(char c) => c == '\u00a0' ? ' ' : c is >= ' ' and <= 'ÿ' ? c : '?';

@@ -12,9 +12,36 @@ namespace Tamberlin.Desktop.Rendering;
 /// hierarchy order), every widget at its canvas rect mapped to the window by the canvas scale,
 /// centred. Button and slider states arrive as the tint in each graphic's draw colour.
 /// </summary>
-internal sealed class UiRenderer(GpuResources resources, TextPainter painter)
+internal sealed class UiRenderer : IDisposable
 {
-    private readonly TextLayout layout = new();
+    private readonly GpuResources resources;
+    private readonly TextBlock block;
+    private readonly TextImageCache texts;
+    private bool direct;
+
+    public UiRenderer(GpuResources resources, TextPainter painter)
+    {
+        this.resources = resources;
+        block = new TextBlock(painter);
+        texts = new TextImageCache(block);
+    }
+
+    /// <summary>
+    /// Redraws the texts whose look changed, before anything of the frame is drawn. Drawing into an
+    /// off-screen picture (a large screenshot) keeps its target and draws texts glyph by glyph.
+    /// </summary>
+    public void Prepare(UiSystem ui, int width, int height)
+    {
+        texts.BeginFrame();
+        direct = Rlgl.GetActiveFramebuffer() != 0;
+        if (direct) return;
+        var list = ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Text text && text.canvas is { } canvas && Look(text, canvas, out var look, out int x, out int y))
+                texts.Prepare(text, look, x, y, width, height);
+        }
+    }
 
     public void Render(UiSystem ui)
     {
@@ -119,63 +146,38 @@ internal sealed class UiRenderer(GpuResources resources, TextPainter painter)
 
     private void DrawText(Text text, Canvas canvas)
     {
-        if (string.IsNullOrEmpty(text.text)) return;
+        if (!direct && texts.Draw(text)) return;
+        if (!Look(text, canvas, out var look, out int cornerX, out int cornerY)) return;
+        block.Arrange(look);
+        block.Draw(look, new Vector2(cornerX + look.cornerX, cornerY + look.cornerY));
+    }
+
+    /// <summary>The text's look in the window and the whole pixel of its rect's corner; false when nothing shows.</summary>
+    private static bool Look(Text text, Canvas canvas, out TextLook look, out int cornerX, out int cornerY)
+    {
+        look = default;
+        cornerX = cornerY = 0;
+        if (string.IsNullOrEmpty(text.text)) return false;
         var color = ToRaylib(text.drawColor);
-        if (color.A == 0) return;
+        if (color.A == 0) return false;
         var rt = text.rectTransform;
         var screen = canvas.CanvasToScreenRect(rt.GetCanvasRect());
         float scale = MathF.Abs(rt.GetCanvasScale().Y) * canvas.scaleFactor;
-        if (!(scale > 0f)) return;
-
-        float size = text.fontSize * scale;
-        layout.Layout(text.text, size, screen.width, text.wrap, painter);
-        if (text.bestFit) size = FitSize(text, screen, scale, size);
-
-        float lineHeight = size * TextPainter.LineHeight;
-        float h = (int)text.alignment % 3 * 0.5f;
-        float v = (int)text.alignment / 3 * 0.5f;
-        float top = screen.y + (screen.height - layout.Count * lineHeight) * v + (lineHeight - size) * 0.5f;
+        if (!(scale > 0f)) return false;
         var outline = ToRaylib(text.outlineColor * new EngineColor(1f, 1f, 1f, text.drawColor.a));
-        float outlineWidth = MathF.Max(1f, size * 0.06f);
-        for (int i = 0; i < layout.Count; i++)
-        {
-            var line = layout[i];
-            var span = text.text.AsSpan(line.start, line.length);
-            var at = new Vector2(screen.x + (screen.width - line.width) * h, top + i * lineHeight);
-            if (text.outline)
-            {
-                for (int k = 0; k < 8; k++)
-                {
-                    float a = k * MathF.PI / 4f;
-                    painter.DrawLine(span, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outlineWidth, size, outline);
-                }
-            }
-            painter.DrawLine(span, at, size, color);
-            if (text.bold) painter.DrawLine(span, at + new Vector2(size * 0.025f, 0f), size, color);
-        }
+        float x = MathF.Floor(screen.x), y = MathF.Floor(screen.y);
+        cornerX = (int)x;
+        cornerY = (int)y;
+        look = new TextLook(
+            text.text, text.fontSize * scale, MathF.Min(text.minFontSize, text.fontSize) * scale, screen.width, screen.height,
+            screen.x - x, screen.y - y, text.alignment, text.wrap, text.bestFit, text.bold, text.outline,
+            TextLook.Pack(color), TextLook.Pack(outline));
+        return true;
     }
-
-    /// <summary>The largest size from the text's own down to its minimum at which the layout fits the rect.</summary>
-    private float FitSize(Text text, EngineRect screen, float scale, float size)
-    {
-        float min = MathF.Min(text.minFontSize, text.fontSize) * scale;
-        if (Fits(screen, size)) return size;
-        float lo = min, hi = size;
-        for (int i = 0; i < 8; i++)
-        {
-            float mid = (lo + hi) * 0.5f;
-            layout.Layout(text.text, mid, screen.width, text.wrap, painter);
-            if (Fits(screen, mid)) lo = mid;
-            else hi = mid;
-        }
-        layout.Layout(text.text, lo, screen.width, text.wrap, painter);
-        return lo;
-    }
-
-    private bool Fits(EngineRect screen, float size) =>
-        layout.Count * size * TextPainter.LineHeight <= screen.height + 0.5f && layout.Width <= screen.width + 0.5f;
 
     private static Rectangle ToRaylib(EngineRect r) => new(r.x, r.y, r.width, r.height);
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) => SceneRenderer.ToRaylib(c);
+
+    public void Dispose() => texts.Dispose();
 }
