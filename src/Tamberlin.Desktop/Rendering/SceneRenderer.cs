@@ -16,6 +16,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A run of this many equal draws becomes one instanced draw.</summary>
     public const int InstanceThreshold = 4;
 
+    /// <summary>Opaque draws handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
+    private const int FlushEveryRuns = 16;
+
     private readonly GpuResources resources;
     // Frames without point lights use the lit shaders that leave them out.
     private readonly SceneShader sunLit = new(lit: true, instanced: false);
@@ -244,7 +247,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var run = runs[r];
             if (run.instanced) DrawInstanced(run.first, run.count);
             else DrawOne(opaque[run.first]);
+            // The scenery is most of the frame's shading: let it start while the rest is prepared.
+            if (r % FlushEveryRuns == FlushEveryRuns - 1) GpuSubmit.Flush();
         }
+        GpuSubmit.Flush();
     }
 
     private void AddRun(ref int count, in OpaqueRun run)
