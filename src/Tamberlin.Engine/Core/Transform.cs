@@ -65,18 +65,23 @@ public class Transform : EngineObject
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walks the path one name at a time without splitting it, so looking a part up allocates nothing.
         var current = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
+            int slash = path.IndexOf('/', start);
+            var part = path.AsSpan(start, (slash < 0 ? path.Length : slash) - start);
             Transform? next = null;
             foreach (var c in current.children)
             {
-                if (!c.owner.destroyed && c.owner.name == part) { next = c; break; }
+                if (!c.owner.destroyed && c.owner.name.AsSpan().SequenceEqual(part)) { next = c; break; }
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            start = slash + 1;
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)

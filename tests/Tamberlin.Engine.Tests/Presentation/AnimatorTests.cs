@@ -111,6 +111,33 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void A_reenabled_animator_plays_as_a_new_one_would_from_the_pose_it_finds()
+    {
+        var engine = EngineFixture.NewEngine();
+        var (animator, body) = Runner(RunnerController());
+        animator.SetBool("Jump", true);
+        engine.StepSeconds(0.1f);
+        Assert.True(animator.isInTransition);
+
+        // Switched off mid-blend, the part moved while off: the next life starts from that pose.
+        animator.enabled = false;
+        body.localPosition = new Vector3(0f, 5f, 0f);
+        animator.enabled = true;
+        Assert.Equal("Run", animator.currentStateName);
+        Assert.False(animator.isInTransition);
+        Assert.Equal(0f, animator.normalizedTime);
+        engine.StepFrames(1);
+        Assert.Equal(5f, body.localPosition.Y, 4);
+
+        animator.SetBool("Jump", true);
+        engine.StepSeconds(0.4f);
+        Assert.Equal("Jump", animator.currentStateName);
+        Assert.Equal(7f, body.localPosition.Y, 4);
+        animator.enabled = false;
+        Assert.Equal(new Vector3(0f, 5f, 0f), body.localPosition);
+    }
+
+    [Fact]
     public void Clones_share_the_controller_but_play_on_their_own()
     {
         var engine = EngineFixture.NewEngine();

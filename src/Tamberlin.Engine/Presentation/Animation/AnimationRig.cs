@@ -111,6 +111,19 @@ internal sealed class AnimationRig
         }
     }
 
+    /// <summary>Takes the parts' present pose as their rest pose.</summary>
+    public void CaptureRest()
+    {
+        for (int i = 0; i < bones.Count; i++)
+        {
+            var t = bones[i];
+            if (!EngineObject.Exists(t)) continue;
+            restPositions[i] = t.localPosition;
+            restRotations[i] = t.localRotation;
+            restScales[i] = t.localScale;
+        }
+    }
+
     private static Vector3 Fill(Vector3 sum, float weight, Vector3 rest) =>
         weight >= 1f ? sum / weight : sum + rest * (1f - weight);
 

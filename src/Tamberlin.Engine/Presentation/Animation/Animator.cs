@@ -8,7 +8,9 @@ namespace Tamberlin.Engine;
 public sealed class Animator : Behaviour
 {
     [NonSerialized] private Dictionary<string, bool>? bools;
+    [NonSerialized] private bool boolsStale;
     [NonSerialized] private AnimatorPlayback? playback;
+    [NonSerialized] private bool playbackStartsOver;
     [NonSerialized] private AnimatorController? playbackController;
     [NonSerialized] private HashSet<string>? reportedUnknown;
 
@@ -55,10 +57,11 @@ public sealed class Animator : Behaviour
     protected internal override void OnDisable()
     {
         GameEngine.Current.Animation.Remove(this);
+        // The playback and the parameter table are kept and started over on the next use, so an
+        // object switched off and on again (pooled, recycled) allocates nothing.
         playback?.Reset();
-        playback = null;
-        playbackController = null;
-        bools = null;
+        playbackStartsOver = playback is not null;
+        boolsStale = true;
     }
 
     private AnimatorPlayback? Playback
@@ -71,6 +74,12 @@ public sealed class Animator : Behaviour
                 playback?.Reset();
                 playbackController = controller;
                 playback = controller.CreatePlayback(this);
+                playbackStartsOver = false;
+            }
+            else if (playbackStartsOver)
+            {
+                playback.Restart();
+                playbackStartsOver = false;
             }
             return playback;
         }
@@ -78,10 +87,17 @@ public sealed class Animator : Behaviour
 
     private Dictionary<string, bool> Bools()
     {
-        if (bools is null)
+        if (bools is null || boolsStale)
         {
-            bools = new Dictionary<string, bool>(StringComparer.Ordinal);
-            if (controller is not null)
+            bools ??= new Dictionary<string, bool>(StringComparer.Ordinal);
+            bools.Clear();
+            boolsStale = false;
+            // The state machine's own table is walked without boxing its enumerator.
+            if (controller?.BoolDefaults is Dictionary<string, bool> defaults)
+            {
+                foreach (var (key, value) in defaults) bools[key] = value;
+            }
+            else if (controller is not null)
             {
                 foreach (var (key, value) in controller.BoolDefaults) bools[key] = value;
             }

@@ -19,4 +19,10 @@ public abstract class AnimatorPlayback
 
     /// <summary>Puts the animated parts back as they were before the first frame.</summary>
     public abstract void Reset();
+
+    /// <summary>
+    /// Starts over as a new playback would: the first state from its beginning, the parts' present
+    /// pose taken as their rest pose. An animator re-enabled reuses its playback this way.
+    /// </summary>
+    public abstract void Restart();
 }

@@ -53,6 +53,17 @@ internal sealed class StateMachinePlayback : AnimatorPlayback
 
     public override void Reset() => rig.RestoreRest();
 
+    public override void Restart()
+    {
+        current = 0;
+        previous = -1;
+        currentTime = 0f;
+        previousTime = 0f;
+        blendElapsed = 0f;
+        blendDuration = 0f;
+        rig.CaptureRest();
+    }
+
     private void TakeTransition()
     {
         var transitions = machine.Transitions;
