@@ -44,15 +44,24 @@ public sealed class PathManager : Behaviour
 
     protected override void Awake() => get = this;
 
+    // Every chunk of a path holds a coin pattern and a power-up, waiting in the pool too, and any
+    // number of them may have drawn the same template: the pool starts with a clone of each template
+    // for every chunk of one set that can draw it, so no recycle clones anything mid-run.
     protected override void Start()
     {
+        var demand = new Dictionary<SceneObject, int>();
         foreach (var set in new[] { chunks, templePath, newPath })
         {
+            var ofSet = new Dictionary<SceneObject, int>();
             foreach (var chunk in set)
             {
-                if (chunk.GetComponent<Path_Chunk>() is { } fill) patterns.Prewarm([.. fill.coins, .. fill.powerUps]);
+                if (chunk.GetComponent<Path_Chunk>() is not { } fill) continue;
+                foreach (var template in fill.coins.Distinct()) ofSet[template] = ofSet.GetValueOrDefault(template) + 1;
+                foreach (var template in fill.powerUps.Distinct()) ofSet[template] = ofSet.GetValueOrDefault(template) + 1;
             }
+            foreach (var (template, count) in ofSet) demand[template] = Math.Max(count, demand.GetValueOrDefault(template));
         }
+        foreach (var (template, count) in demand) patterns.Prewarm(template, count);
     }
 
     public void StartGame() => Path_Chunk_Generation();

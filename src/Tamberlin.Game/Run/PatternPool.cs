@@ -36,9 +36,15 @@ internal sealed class PatternPool
     /// <summary>One idle clone of each template, made while the scene starts rather than at a recycle mid-run.</summary>
     public void Prewarm(IEnumerable<SceneObject> templates)
     {
-        foreach (var template in templates)
+        foreach (var template in templates) Prewarm(template, 1);
+    }
+
+    /// <summary>Idle clones of <paramref name="template"/> until there are <paramref name="count"/>.</summary>
+    public void Prewarm(SceneObject template, int count)
+    {
+        int have = idle.TryGetValue(template, out var stack) ? stack.Count : 0;
+        for (; have < count; have++)
         {
-            if (idle.ContainsKey(template)) continue;
             var clone = EngineObject.Instantiate(template);
             templateOf[clone] = template;
             Return(clone);

@@ -65,6 +65,24 @@ public sealed class PatternPoolTests
     }
 
     [Fact]
+    public void A_template_prewarmed_for_several_holders_serves_them_all_at_once_without_cloning()
+    {
+        var engine = GameFixture.NewEngine();
+        var pool = new PatternPool();
+        var template = Template();
+        pool.Prewarm(template, 3);
+        pool.Prewarm(template, 2);
+        int objects = engine.Lifecycle.CountObjects();
+
+        var held = new[] { pool.Rent(template), pool.Rent(template), pool.Rent(template) };
+        Assert.Equal(objects, engine.Lifecycle.CountObjects());
+        Assert.Equal(3, held.Distinct().Count());
+
+        pool.Rent(template);
+        Assert.True(engine.Lifecycle.CountObjects() > objects);
+    }
+
+    [Fact]
     public void A_clone_the_pool_did_not_hand_out_is_destroyed_on_return()
     {
         GameFixture.NewEngine();
