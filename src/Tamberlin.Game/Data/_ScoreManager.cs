@@ -81,6 +81,8 @@ public sealed class _ScoreManager : Behaviour
         showMaxScorePopUp = true;
         Show(CoinsTextHud, 0);
         Show(ScoreTextHud, 0);
+        // Without this the countdown of a new run showed the last run's distance beside a score of 0.
+        ShowMetres(DistanceTextHud, 0);
         Show(HighScoreTextOnHUD, _MaxScore);
     }
 

@@ -118,6 +118,22 @@ public sealed class ScoreManagerTests
     }
 
     [Fact]
+    public void The_countdown_of_a_restarted_run_shows_the_new_runs_counters()
+    {
+        var scene = ScoreScene.Build();
+        scene.StartRun();
+        scene.Score.Coins_Update(3);
+        scene.Frames(100);
+
+        // The countdown hides the player, so the new run's first tick waits for it.
+        scene.Player.SetActive(false);
+        scene.Score.ResetScore();
+        scene.Frames(30);
+
+        Assert.Equal(("0", "0", "0 m"), (scene.Score.ScoreTextHud!.text, scene.Score.CoinsTextHud!.text, scene.Score.DistanceTextHud!.text));
+    }
+
+    [Fact]
     public void Coins_are_worth_50_metres_each_times_the_multiplier()
     {
         var scene = ScoreScene.Build();
