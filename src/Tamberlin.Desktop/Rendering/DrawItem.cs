@@ -16,6 +16,12 @@ internal struct DrawItem
     /// <summary>Distance ahead of the camera, for back-to-front blending.</summary>
     public float depth;
 
+    /// <summary>For a sliced mesh partly in view: the triangles of the prefix to draw (0: all of it).</summary>
+    public int sliceTriangles;
+
+    /// <summary>Whether that prefix is of the mesh's reversed slice order.</summary>
+    public bool reversedSlices;
+
     public readonly bool Lit => material.kind == MaterialKind.LitBent;
 
     /// <summary>Same material and mesh: the two can share one instanced draw.</summary>

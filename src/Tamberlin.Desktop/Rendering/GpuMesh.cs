@@ -17,6 +17,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int[]? uploadedTriangles;
     private int uploadedVertexCount = -1;
     private byte[] colorBytes = [];
+    private MeshSlices? slices;
+    private Raylib_cs.Mesh reversed;
+    // Set once the vertices have moved in place: such a mesh is never sliced again.
+    private bool moving;
 
     public GpuMesh(int id) => this.id = id;
 
@@ -29,6 +33,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public ReadOnlySpan<Raylib_cs.Mesh> Parts => parts;
 
+    /// <summary>The slices of a long static mesh (then <see cref="Parts"/> holds one part, in slice order), or null.</summary>
+    public MeshSlices? Slices => slices;
+
+    /// <summary>With <see cref="Slices"/>: the same mesh with its slices last to first.</summary>
+    public Raylib_cs.Mesh Reversed => reversed;
+
     /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>.</summary>
     public void Sync(EngineMesh mesh)
     {
@@ -36,15 +46,26 @@ internal sealed unsafe class GpuMesh : IDisposable
         version = mesh.version;
         if (parts.Length == 1 && ReferenceEquals(uploadedTriangles, mesh.triangles) && uploadedVertexCount == mesh.vertexCount)
         {
-            // Same topology, moved vertices (waves): refresh the buffers in place.
-            UpdateInPlace(mesh);
-            return;
+            // Same topology, moved vertices (waves): refresh the buffers in place, once unsliced.
+            if (slices is null)
+            {
+                UpdateInPlace(mesh);
+                return;
+            }
+            moving = true;
         }
         Release();
         uploadedTriangles = mesh.triangles;
         uploadedVertexCount = mesh.vertexCount;
         if (mesh.triangleCount == 0) return;
-        parts = mesh.vertexCount <= MaxPartVertices ? [Build(mesh, null, 0, mesh.triangleCount)] : Split(mesh);
+        if (mesh.vertexCount > MaxPartVertices)
+        {
+            parts = Split(mesh);
+            return;
+        }
+        slices = moving ? null : MeshSlices.For(mesh);
+        parts = [Build(mesh, null, slices?.order, 0, mesh.triangleCount)];
+        if (slices is not null) reversed = Build(mesh, null, slices.reversedOrder, 0, mesh.triangleCount);
     }
 
     private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
@@ -72,14 +93,17 @@ internal sealed unsafe class GpuMesh : IDisposable
                 }
                 last++;
             }
-            result.Add(Build(mesh, remap, first, last - first));
+            result.Add(Build(mesh, remap, null, first, last - first));
             first = last;
         }
         return [.. result];
     }
 
-    /// <summary>A raylib mesh of triangles [first, first + count); <paramref name="remap"/> maps engine vertices to part vertices (null: identity).</summary>
-    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[]? remap, int first, int count)
+    /// <summary>
+    /// A raylib mesh of triangles [first, first + count) of <paramref name="order"/> (null: the mesh's own
+    /// order); <paramref name="remap"/> maps engine vertices to part vertices (null: identity).
+    /// </summary>
+    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[]? remap, int[]? order, int first, int count)
     {
         int vertexCount = remap is null ? mesh.vertexCount : CountMapped(remap);
         var m = new Raylib_cs.Mesh(vertexCount, count);
@@ -109,7 +133,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         var t = mesh.triangles;
         for (int i = 0; i < count * 3; i++)
         {
-            int v = t[first * 3 + GlCorner(i)];
+            int triangle = order is null ? first + i / 3 : order[first + i / 3];
+            int v = t[triangle * 3 + GlCorner(i % 3)];
             indices[i] = (ushort)(remap is null ? v : remap[v]);
         }
         Raylib.UploadMesh(ref m, false);
@@ -175,6 +200,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var p in parts) Raylib.UnloadMesh(p);
         parts = [];
+        if (slices is not null) Raylib.UnloadMesh(reversed);
+        slices = null;
+        reversed = default;
     }
 
     public void Dispose() => Release();

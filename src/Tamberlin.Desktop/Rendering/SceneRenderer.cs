@@ -70,7 +70,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var view = new CameraView(cameras[i], aspect);
             var skybox = ClearBackground(cameras[i], presentation.RenderSettings);
-            DrawScene(presentation, view, skybox, width, height);
+            DrawScene(presentation, cameras[i], view, skybox, width, height);
         }
         Array.Clear(cameras, 0, cameraCount);
     }
@@ -102,7 +102,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return skybox;
     }
 
-    private void DrawScene(PresentationRegistry presentation, in CameraView view, Tamberlin.Engine.Material? skybox, int width, int height)
+    private void DrawScene(PresentationRegistry presentation, Tamberlin.Engine.Camera camera, in CameraView view, Tamberlin.Engine.Material? skybox, int width, int height)
     {
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelView = Rlgl.GetMatrixModelview();
@@ -112,7 +112,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         PrepareFrame(presentation, view);
-        Collect(presentation.Renderers, view);
+        Collect(presentation.Renderers, ViewCulling.For(view, camera, presentation.RenderSettings));
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         blended.AsSpan(0, blendedCount).Sort(DrawOrder.BackToFront);
 
@@ -182,7 +182,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.bend = new Vector2(bend.sidewaysBend * bend.curvature, bend.bendStartDistance);
     }
 
-    private void Collect(PresentationList<MeshRenderer> renderers, in CameraView view)
+    private void Collect(PresentationList<MeshRenderer> renderers, in ViewCulling culling)
     {
         opaqueCount = 0;
         blendedCount = 0;
@@ -197,10 +197,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var world = renderer.transform.localToWorldMatrix;
             var bounds = mesh.bounds;
             var center = Vector3.Transform(bounds.center, world);
-            float radius = bounds.extents.Length() * MaxScale(world);
-            // The bend pushes sideways only, so the distance ahead stays a safe test.
-            float ahead = Vector3.Dot(center - view.engineEye, view.engineForward);
-            if (ahead < -radius || ahead > view.far + radius) continue;
+            float scale = MaxScale(world);
+            bool fogged = material.kind != MaterialKind.Unlit;
+            if (!culling.Visible(center, bounds.extents.Length() * scale, fogged)) continue;
 
             var item = new DrawItem
             {
@@ -208,11 +207,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 material = material,
                 materialId = resources.MaterialId(material),
                 model = SpaceConversion.Model(world),
-                depth = ahead,
+                depth = culling.Ahead(center),
             };
+            if (item.mesh.Slices is { } slices && !CullSlices(slices, world, scale, fogged, culling, ref item)) continue;
             if (material.kind == MaterialKind.Transparent || material.color.a < 0.999f) Add(ref blended, ref blendedCount, item);
             else Add(ref opaque, ref opaqueCount, item);
         }
+    }
+
+    /// <summary>Keeps the run of slices in view; false when none is.</summary>
+    private static bool CullSlices(MeshSlices slices, in Matrix4x4 world, float scale, bool fogged, in ViewCulling culling, ref DrawItem item)
+    {
+        int first = -1, last = -1;
+        for (int s = 0; s < slices.Count; s++)
+        {
+            var b = slices.bounds[s];
+            if (!culling.Visible(Vector3.Transform(b.center, world), b.extents.Length() * scale, fogged)) continue;
+            if (first < 0) first = s;
+            last = s;
+        }
+        if (first < 0) return false;
+        if (first > 0 || last < slices.Count - 1) (item.reversedSlices, item.sliceTriangles) = slices.Prefix(first, last);
+        return true;
     }
 
     private static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
@@ -264,7 +280,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var shader = item.Lit ? lit : unlit;
         var material = item.Lit ? litMaterial : unlitMaterial;
         Bind(shader, ref material, item.material);
-        foreach (var part in item.mesh.Parts) Raylib.DrawMesh(part, material, item.model);
+        if (item.sliceTriangles > 0)
+        {
+            var prefix = item.reversedSlices ? item.mesh.Reversed : item.mesh.Parts[0];
+            prefix.TriangleCount = item.sliceTriangles;
+            Raylib.DrawMesh(prefix, material, item.model);
+        }
+        else
+        {
+            foreach (var part in item.mesh.Parts) Raylib.DrawMesh(part, material, item.model);
+        }
         Unbind(item.material);
     }
 
