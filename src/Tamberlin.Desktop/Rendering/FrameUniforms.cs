@@ -6,6 +6,9 @@ namespace Tamberlin.Desktop.Rendering;
 internal struct FrameUniforms
 {
     public Vector3 viewPosition;
+
+    /// <summary>raylib view then projection, in one matrix.</summary>
+    public Matrix4x4 viewProjection;
     public Vector4 fogParams;
     public Vector3 fogColor;
     public Vector3 ambient;

@@ -10,7 +10,7 @@ internal sealed class SceneShader : IDisposable
     public readonly bool lit;
     private readonly int tint, emission, uvTransform, useFog;
     private readonly int bendOrigin, bendForward, bendRight, bendParams;
-    private readonly int viewPosition, fogParams, fogColor;
+    private readonly int viewPosition, fogParams, fogColor, viewProjection;
     private readonly int ambient, sunDirection, sunColor, pointCount, pointLights, pointColors;
 
     /// <param name="points">Lit only: whether the shader adds the point lights (per pixel).</param>
@@ -30,6 +30,7 @@ internal sealed class SceneShader : IDisposable
         bendRight = Raylib.GetShaderLocation(shader, "bendRight");
         bendParams = Raylib.GetShaderLocation(shader, "bendParams");
         viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        viewProjection = Raylib.GetShaderLocation(shader, "viewProjection");
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         ambient = Raylib.GetShaderLocation(shader, "ambientColor");
@@ -43,6 +44,7 @@ internal sealed class SceneShader : IDisposable
     /// <summary>What every draw of one camera's frame shares.</summary>
     public void SetFrame(in FrameUniforms frame)
     {
+        Raylib.SetShaderValueMatrix(shader, viewProjection, frame.viewProjection);
         Set(viewPosition, frame.viewPosition);
         Set(fogParams, frame.fogParams);
         Set(fogColor, frame.fogColor);

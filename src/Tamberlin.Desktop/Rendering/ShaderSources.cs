@@ -35,8 +35,8 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         #endif
-        uniform mat4 matView;
-        uniform mat4 matProjection;
+        // view then projection, once per frame
+        uniform mat4 viewProjection;
         uniform vec3 bendOrigin;
         uniform vec3 bendForward;
         uniform vec3 bendRight;
@@ -74,11 +74,13 @@ internal static class ShaderSources
             fragColor = vertexColor * tint;
         #ifdef LIT
         #ifdef INSTANCED
-            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            // The inverse transpose is the cofactor matrix over the determinant; only its sign matters here.
+            mat3 m = mat3(model);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            vec3 n = normalize(cofactor * vertexNormal) * sign(dot(m[0], cofactor[0]));
         #else
-            mat3 normalMatrix = mat3(matNormal);
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
         #endif
-            vec3 n = normalize(normalMatrix * vertexNormal);
             fragNormal = n;
             // Half-Lambert keeps the shaded sides of low-poly shapes readable; a back face (double-sided
             // materials) is lit as if its normal were turned round.
@@ -87,7 +89,7 @@ internal static class ShaderSources
             frontLight = ambientColor + sunColor * (front * front);
             backLight = ambientColor + sunColor * (back * back);
         #endif
-            gl_Position = matProjection * matView * world;
+            gl_Position = viewProjection * world;
         }
         """;
 
