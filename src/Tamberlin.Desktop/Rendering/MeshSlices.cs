@@ -105,13 +105,14 @@ internal sealed class MeshSlices
     }
 
     /// <summary>
-    /// How to draw slices <paramref name="first"/>..<paramref name="last"/> (both in view): a prefix of
-    /// <see cref="order"/>, or of <see cref="reversedOrder"/> when the run ends at the last slice, of
-    /// <c>triangles</c> triangles. A run in the middle takes the prefix through its last slice.
+    /// How to draw slices <paramref name="first"/>..<paramref name="last"/> (those in view): a prefix of
+    /// <see cref="order"/> or of <see cref="reversedOrder"/>, of <c>triangles</c> triangles: exactly the
+    /// run when it starts or ends the mesh, else the smaller prefix that holds it.
     /// </summary>
     public (bool reversed, int triangles) Prefix(int first, int last)
     {
-        if (first > 0 && last == Count - 1) return (true, TriangleCount - ends[first - 1]);
-        return (false, ends[last]);
+        int forward = ends[last];
+        int backward = TriangleCount - (first == 0 ? 0 : ends[first - 1]);
+        return backward < forward ? (true, backward) : (false, forward);
     }
 }

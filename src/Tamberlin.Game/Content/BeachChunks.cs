@@ -16,8 +16,7 @@ internal static class BeachChunks
 
     private static readonly Lazy<Mesh[][]> boardwalks = new(() =>
         [.. ChunkLayout.All.Select(layout => PerSection(s => BeachGround.Boardwalk(BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1), layout.IsGapRow)))]);
-    private static readonly Lazy<Mesh[]> leftSeas = new(() => PerSection(s => BeachGround.Sea(-1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
-    private static readonly Lazy<Mesh[]> rightSeas = new(() => PerSection(s => BeachGround.Sea(1, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))));
+    private static readonly Lazy<Mesh[]> seas = new(() => [BeachGround.Sea(-1, 0, BeachLayout.Rows), BeachGround.Sea(1, 0, BeachLayout.Rows)]);
     private static readonly Lazy<Mesh[]> waves = new(() => [BeachGround.WaveSide(-1), BeachGround.WaveSide(1)]);
     private static readonly Lazy<Mesh[][]> sands = new(() =>
         [.. Enumerable.Range(0, VariantCount).Select(v => PerSection(s => BeachGround.Sand(v, BeachLayout.SectionRow(s), BeachLayout.SectionRow(s + 1))))]);
@@ -64,22 +63,21 @@ internal static class BeachChunks
         return t;
     }
 
-    // Builds the variant's ground and props as separate pieces on scratch templates, one per section,
-    // merges each per material and moves the merged meshes under the chunk; the pieces are dropped
-    // with the scratches. The two seas stay apart from the rest so each is culled on its own.
+    // Builds the variant's ground and props as separate pieces on a scratch template, merges them
+    // per material into meshes the length of the chunk and moves those under the chunk; the pieces
+    // are dropped with the scratch. The renderer leaves out the stretches of a long mesh that are out
+    // of view, so one mesh per material costs fewer draws than one per section. The seas are shared
+    // by every chunk.
     private static void Dress(int variant, ChunkLayout layout, Transform scenery)
     {
-        var scratches = new SceneObject[BeachLayout.Sections];
-        for (int s = 0; s < scratches.Length; s++)
+        var scratch = SceneObject.CreateTemplate("Scratch");
+        for (int s = 0; s < BeachLayout.Sections; s++)
         {
-            scratches[s] = SceneObject.CreateTemplate("Scratch");
-            Piece(scratches[s], boardwalks.Value[variant][s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
-            Piece(scratches[s], sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
+            Piece(scratch, boardwalks.Value[variant][s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
+            Piece(scratch, sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
         }
-        // Gap pieces span their own rows only, so the section of their near end holds them.
-        ChunkHazards.Ground(layout, (mesh, material, position, yaw) =>
-            Piece(scratches[BeachLayout.SectionOf(mesh.bounds.center.Z + position.Z)], mesh, material, position, yaw, 1f));
-        var props = new Props(scratches, new Random(1000 + variant * 77));
+        ChunkHazards.Ground(layout, (mesh, material, position, yaw) => Piece(scratch, mesh, material, position, yaw, 1f));
+        var props = new Props(scratch, new Random(1000 + variant * 77));
         switch (variant)
         {
             case 0:
@@ -107,20 +105,15 @@ internal static class BeachChunks
                 break;
         }
 
-        for (int s = 0; s < scratches.Length; s++)
+        MeshCombiner.CombineRenderers(scratch.transform);
+        var merged = new List<Transform>();
+        for (int i = 0; i < scratch.transform.childCount; i++)
         {
-            var section = new SceneObject($"Section {s}", scenery);
-            var scratch = scratches[s].transform;
-            MeshCombiner.CombineRenderers(scratch);
-            var merged = new List<Transform>();
-            for (int i = 0; i < scratch.childCount; i++)
-            {
-                if (scratch.GetChild(i).name.StartsWith("Combined ", StringComparison.Ordinal)) merged.Add(scratch.GetChild(i));
-            }
-            foreach (var m in merged) m.SetParent(section.transform, false);
-            Renderer(section, "Sea Left", leftSeas.Value[s], BeachMaterials.Sea);
-            Renderer(section, "Sea Right", rightSeas.Value[s], BeachMaterials.Sea);
+            if (scratch.transform.GetChild(i).name.StartsWith("Combined ", StringComparison.Ordinal)) merged.Add(scratch.transform.GetChild(i));
         }
+        foreach (var m in merged) m.SetParent(scenery, false);
+        Renderer(scenery.gameObject, "Sea Left", seas.Value[0], BeachMaterials.Sea);
+        Renderer(scenery.gameObject, "Sea Right", seas.Value[1], BeachMaterials.Sea);
     }
 
     private static Mesh[] PerSection(Func<int, Mesh> build) => [.. Enumerable.Range(0, BeachLayout.Sections).Select(build)];
@@ -143,8 +136,8 @@ internal static class BeachChunks
         renderer.sharedMaterial = material;
     }
 
-    /// <summary>Places a variant's props, each on the scratch of the section it stands in.</summary>
-    private sealed class Props(SceneObject[] scratches, Random rng)
+    /// <summary>Places a variant's props on the scratch.</summary>
+    private sealed class Props(SceneObject scratch, Random rng)
     {
         public void Palms(float spacing, float near, float far)
         {
@@ -210,6 +203,6 @@ internal static class BeachChunks
         }
 
         private void Put(Mesh mesh, Material material, Vector3 position, float yaw, float scale) =>
-            Piece(scratches[BeachLayout.SectionOf(position.Z)], mesh, material, position, yaw, scale);
+            Piece(scratch, mesh, material, position, yaw, scale);
     }
 }
