@@ -16,8 +16,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A run of this many equal draws becomes one instanced draw.</summary>
     public const int InstanceThreshold = 4;
 
-    /// <summary>Opaque draws handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
-    private const int FlushEveryRuns = 16;
+    /// <summary>Opaque triangles handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
+    private const int FlushEveryTriangles = 2000;
 
     private readonly GpuResources resources;
     // Frames without point lights use the lit shaders that leave them out.
@@ -216,18 +216,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Keeps the run of slices in view; false when none is.</summary>
+    /// <summary>Keeps the run of slices in view, ordered by its nearest slice; false when none is.</summary>
     private static bool CullSlices(MeshSlices slices, in Matrix4x4 world, float scale, bool fogged, in ViewCulling culling, ref DrawItem item)
     {
         int first = -1, last = -1;
+        float nearest = float.PositiveInfinity;
         for (int s = 0; s < slices.Count; s++)
         {
             var b = slices.bounds[s];
-            if (!culling.Visible(Vector3.Transform(b.center, world), b.extents.Length() * scale, fogged)) continue;
+            var center = Vector3.Transform(b.center, world);
+            if (!culling.Visible(center, b.extents.Length() * scale, fogged)) continue;
             if (first < 0) first = s;
             last = s;
+            nearest = MathF.Min(nearest, culling.Ahead(center));
         }
         if (first < 0) return false;
+        item.depth = nearest;
         if (first > 0 || last < slices.Count - 1) (item.reversedSlices, item.sliceTriangles) = slices.Prefix(first, last);
         return true;
     }
@@ -259,13 +263,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             i += run;
         }
         runs.AsSpan(0, runCount).Sort(OpaqueRun.FrontToBack);
+        int pending = 0;
         for (int r = 0; r < runCount; r++)
         {
             var run = runs[r];
-            if (run.instanced) DrawInstanced(run.first, run.count);
-            else DrawOne(opaque[run.first]);
+            pending += run.instanced ? DrawInstanced(run.first, run.count) : DrawOne(opaque[run.first]);
             // The scenery is most of the frame's shading: let it start while the rest is prepared.
-            if (r % FlushEveryRuns == FlushEveryRuns - 1) GpuSubmit.Flush();
+            if (pending < FlushEveryTriangles) continue;
+            GpuSubmit.Flush();
+            pending = 0;
         }
         GpuSubmit.Flush();
     }
@@ -276,25 +282,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         runs[count++] = run;
     }
 
-    private void DrawOne(in DrawItem item)
+    /// <summary>Draws one item; returns the triangles sent.</summary>
+    private int DrawOne(in DrawItem item)
     {
         var shader = item.Lit ? lit : unlit;
         var material = item.Lit ? litMaterial : unlitMaterial;
         Bind(shader, ref material, item.material);
+        int triangles = 0;
         if (item.sliceTriangles > 0)
         {
             var prefix = item.reversedSlices ? item.mesh.Reversed : item.mesh.Parts[0];
             prefix.TriangleCount = item.sliceTriangles;
             Raylib.DrawMesh(prefix, material, item.model);
+            triangles = item.sliceTriangles;
         }
         else
         {
-            foreach (var part in item.mesh.Parts) Raylib.DrawMesh(part, material, item.model);
+            foreach (var part in item.mesh.Parts)
+            {
+                Raylib.DrawMesh(part, material, item.model);
+                triangles += part.TriangleCount;
+            }
         }
         Unbind(item.material);
+        return triangles;
     }
 
-    private void DrawInstanced(int first, int count)
+    /// <summary>Draws a run of equal items as one instanced draw; returns the triangles sent.</summary>
+    private int DrawInstanced(int first, int count)
     {
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
@@ -307,6 +322,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             foreach (var part in head.mesh.Parts) Raylib.DrawMeshInstanced(part, material, transforms, count);
         }
         Unbind(head.material);
+        int triangles = 0;
+        foreach (var part in head.mesh.Parts) triangles += part.TriangleCount * count;
+        return triangles;
     }
 
     private void Bind(SceneShader shader, ref RlMaterial target, Tamberlin.Engine.Material source)
