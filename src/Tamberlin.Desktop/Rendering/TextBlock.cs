@@ -16,7 +16,7 @@ internal sealed class TextBlock(TextPainter painter)
     public void Arrange(in TextLook look)
     {
         size = look.size;
-        layout.Layout(look.text, size, look.width, look.wrap, painter);
+        layout.Layout(look.text.Span, size, look.width, look.wrap, painter);
         if (look.bestFit) size = FitSize(look);
     }
 
@@ -28,7 +28,7 @@ internal sealed class TextBlock(TextPainter painter)
         for (int i = 0; i < layout.Count; i++)
         {
             var line = layout[i];
-            painter.GlyphBounds(look.text.AsSpan(line.start, line.length), LineStart(look, corner, i), size, ref min, ref max);
+            painter.GlyphBounds(look.text.Span.Slice(line.start, line.length), LineStart(look, corner, i), size, ref min, ref max);
         }
         float outline = look.outline ? OutlineWidth : 0f;
         min -= new Vector2(outline);
@@ -43,7 +43,7 @@ internal sealed class TextBlock(TextPainter painter)
         for (int i = 0; i < layout.Count; i++)
         {
             var line = layout[i];
-            var span = look.text.AsSpan(line.start, line.length);
+            var span = look.text.Span.Slice(line.start, line.length);
             var at = LineStart(look, corner, i);
             if (look.outline)
             {
@@ -81,11 +81,11 @@ internal sealed class TextBlock(TextPainter painter)
         for (int i = 0; i < 8; i++)
         {
             float mid = (lo + hi) * 0.5f;
-            layout.Layout(look.text, mid, look.width, look.wrap, painter);
+            layout.Layout(look.text.Span, mid, look.width, look.wrap, painter);
             if (Fits(look, mid)) lo = mid;
             else hi = mid;
         }
-        layout.Layout(look.text, lo, look.width, look.wrap, painter);
+        layout.Layout(look.text.Span, lo, look.width, look.wrap, painter);
         return lo;
     }
 

@@ -16,6 +16,9 @@ internal sealed class TextImage : IDisposable
 
     public TextLook look;
 
+    /// <summary>The characters <see cref="look"/> reads, owned by this image.</summary>
+    public char[] characters = [];
+
     public bool hasLook;
 
     /// <summary>Where the glyphs fall, relative to the whole pixel at the rect's corner.</summary>

@@ -47,7 +47,7 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
         {
             block.Arrange(look);
             block.Bounds(look, new Vector2(look.cornerX, look.cornerY), out var min, out var max);
-            image.look = look;
+            image.look = look.KeptIn(ref image.characters);
             image.hasLook = true;
             image.extent = PixelBox.Around(min, max);
             image.failed = false;

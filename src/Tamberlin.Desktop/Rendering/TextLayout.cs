@@ -28,7 +28,7 @@ internal sealed class TextLayout
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 
-    public void Layout(string text, float size, float maxWidth, bool wrap, IGlyphWidths glyphs)
+    public void Layout(ReadOnlySpan<char> text, float size, float maxWidth, bool wrap, IGlyphWidths glyphs)
     {
         Count = 0;
         Width = 0f;
@@ -37,12 +37,12 @@ internal sealed class TextLayout
         {
             if (i < text.Length && text[i] != '\n') continue;
             if (wrap) Wrap(text, lineStart, i - lineStart, size, maxWidth, glyphs);
-            else Add(lineStart, i - lineStart, glyphs.Measure(text.AsSpan(lineStart, i - lineStart), size));
+            else Add(lineStart, i - lineStart, glyphs.Measure(text.Slice(lineStart, i - lineStart), size));
             lineStart = i + 1;
         }
     }
 
-    private void Wrap(string text, int start, int length, float size, float maxWidth, IGlyphWidths glyphs)
+    private void Wrap(ReadOnlySpan<char> text, int start, int length, float size, float maxWidth, IGlyphWidths glyphs)
     {
         int end = start + length;
         while (true)
@@ -59,12 +59,12 @@ internal sealed class TextLayout
             }
             if (lineEnd >= end)
             {
-                Add(start, end - start, glyphs.Measure(text.AsSpan(start, end - start), size));
+                Add(start, end - start, glyphs.Measure(text.Slice(start, end - start), size));
                 return;
             }
             // Break at the last space on the line, else inside the over-long word.
             int cut = lastBreak > start ? lastBreak : lineEnd;
-            var line = text.AsSpan(start, cut - start).TrimEnd(' ');
+            var line = text.Slice(start, cut - start).TrimEnd(' ');
             Add(start, line.Length, glyphs.Measure(line, size));
             start = cut;
             while (start < end && text[start] == ' ') start++;

@@ -17,6 +17,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly GpuResources resources;
     private readonly TextBlock block;
     private readonly TextImageCache texts;
+    private char[] scratch = new char[256];
     private bool direct;
 
     public UiRenderer(GpuResources resources, TextPainter painter)
@@ -153,11 +154,14 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>The text's look in the window and the whole pixel of its rect's corner; false when nothing shows.</summary>
-    private static bool Look(Text text, Canvas canvas, out TextLook look, out int cornerX, out int cornerY)
+    private bool Look(Text text, Canvas canvas, out TextLook look, out int cornerX, out int cornerY)
     {
         look = default;
         cornerX = cornerY = 0;
-        if (string.IsNullOrEmpty(text.text)) return false;
+        // A number label's digits are read without making its string; the look reads them from the scratch
+        // buffer until a cached texture keeps its own copy.
+        var characters = text.characters;
+        if (characters.IsEmpty) return false;
         var color = ToRaylib(text.drawColor);
         if (color.A == 0) return false;
         var rt = text.rectTransform;
@@ -168,8 +172,10 @@ internal sealed class UiRenderer : IDisposable
         float x = MathF.Floor(screen.x), y = MathF.Floor(screen.y);
         cornerX = (int)x;
         cornerY = (int)y;
+        if (scratch.Length < characters.Length) scratch = new char[Math.Max(characters.Length, scratch.Length * 2)];
+        characters.CopyTo(scratch);
         look = new TextLook(
-            text.text, text.fontSize * scale, MathF.Min(text.minFontSize, text.fontSize) * scale, screen.width, screen.height,
+            scratch.AsMemory(0, characters.Length), text.fontSize * scale, MathF.Min(text.minFontSize, text.fontSize) * scale, screen.width, screen.height,
             screen.x - x, screen.y - y, text.alignment, text.wrap, text.bestFit, text.bold, text.outline,
             TextLook.Pack(color), TextLook.Pack(outline));
         return true;
