@@ -53,21 +53,22 @@ public sealed class Path_Chunk : Behaviour
     {
         if (transform.position.Z >= RecycleLine) return;
         PathManager.get.DestroyChunk(transform);
-        var pool = PathManager.get.patterns;
-        pool.Return(gm);
-        if (worldFromPool) pool.Return(world);
-        else if (EngineObject.Exists(_DailyChallengeManager.Instance)) _DailyChallengeManager.Instance.ReturnAlphabet(world);
-        else EngineObject.Destroy(world);
+        ReturnPatterns();
         CoinsSpawner();
         PowerUpSpawner();
     }
 
-    /// <summary>Gives the pooled coin pattern and power-up back before the chunk is destroyed with its path.</summary>
+    /// <summary>
+    /// Gives the coin pattern and the power-up back to the generator's pool and a letter back to the
+    /// daily word's, at a recycle and before the chunk is destroyed with its path.
+    /// </summary>
     internal void ReturnPatterns()
     {
         var pool = PathManager.get.patterns;
         pool.Return(gm);
         if (worldFromPool) pool.Return(world);
+        else if (EngineObject.Exists(_DailyChallengeManager.Instance)) _DailyChallengeManager.Instance.ReturnAlphabet(world);
+        else EngineObject.Destroy(world);
         gm = null;
         world = null;
         worldFromPool = false;
