@@ -104,6 +104,3 @@ internal sealed class HeadlessSoak(int seed, IPreferenceStore store, string data
         $"gc {s.Gen0}/{s.Gen1}/{s.Gen2}; runs {s.Runs}, deaths {s.Deaths}, revives {s.RevivesByCoins} by coins and {s.RevivesByVideo} by video, " +
         $"restarts {s.Restarts}; {wallSeconds:0} s wall";
 }
-
-/// <summary>The game threw or stopped making progress during a soak.</summary>
-internal sealed class SoakFailedException(string message, Exception inner) : Exception(message, inner);
