@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private byte[] colorBytes = [];
     private MeshSlices? slices;
     private Raylib_cs.Mesh reversed;
-    // Set once the vertices have moved in place: such a mesh is never sliced again.
+    // Set at the first move: such a mesh keeps the engine's layout (neither sliced nor welded) so later moves update it in place.
     private bool moving;
 
     public GpuMesh(int id) => this.id = id;
@@ -46,8 +46,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         version = mesh.version;
         if (parts.Length == 1 && ReferenceEquals(uploadedTriangles, mesh.triangles) && uploadedVertexCount == mesh.vertexCount)
         {
-            // Same topology, moved vertices (waves): refresh the buffers in place, once unsliced.
-            if (slices is null)
+            // Same topology, moved vertices (waves): once laid out as the engine's, refresh the buffers in place.
+            if (moving)
             {
                 UpdateInPlace(mesh);
                 return;
@@ -63,9 +63,14 @@ internal sealed unsafe class GpuMesh : IDisposable
             parts = Split(mesh);
             return;
         }
-        slices = moving ? null : MeshSlices.For(mesh);
-        parts = [Build(mesh, null, slices?.order, 0, mesh.triangleCount)];
-        if (slices is not null) reversed = Build(mesh, null, slices.reversedOrder, 0, mesh.triangleCount);
+        if (moving)
+        {
+            parts = [Build(mesh, null, 0, mesh.triangleCount)];
+            return;
+        }
+        slices = MeshSlices.For(mesh);
+        parts = [Upload(WeldedVertices.Of(mesh, slices?.order, GlCorner))];
+        if (slices is not null) reversed = Upload(WeldedVertices.Of(mesh, slices.reversedOrder, GlCorner));
     }
 
     private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
@@ -93,25 +98,20 @@ internal sealed unsafe class GpuMesh : IDisposable
                 }
                 last++;
             }
-            result.Add(Build(mesh, remap, null, first, last - first));
+            result.Add(Build(mesh, remap, first, last - first));
             first = last;
         }
         return [.. result];
     }
 
     /// <summary>
-    /// A raylib mesh of triangles [first, first + count) of <paramref name="order"/> (null: the mesh's own
-    /// order); <paramref name="remap"/> maps engine vertices to part vertices (null: identity).
+    /// A raylib mesh of triangles [first, first + count); <paramref name="remap"/> maps engine vertices to
+    /// part vertices (null: the engine's own layout, which in-place updates rely on).
     /// </summary>
-    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[]? remap, int[]? order, int first, int count)
+    private static Raylib_cs.Mesh Build(EngineMesh mesh, int[]? remap, int first, int count)
     {
         int vertexCount = remap is null ? mesh.vertexCount : CountMapped(remap);
-        var m = new Raylib_cs.Mesh(vertexCount, count);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
-        m.AllocIndices();
+        var m = Allocate(vertexCount, count);
         var positions = m.VerticesAs<Vector3>();
         var normals = m.NormalsAs<Vector3>();
         var uvs = m.TexCoordsAs<Vector2>();
@@ -128,15 +128,42 @@ internal sealed unsafe class GpuMesh : IDisposable
             positions[d] = src[v];
             normals[d] = srcNormals.Length > 0 ? srcNormals[v] : Vector3.UnitY;
             uvs[d] = srcUv.Length > 0 ? srcUv[v] : Vector2.Zero;
-            colors[d] = srcColors.Length > 0 ? Pack(srcColors[v]) : uint.MaxValue;
+            colors[d] = srcColors.Length > 0 ? WeldedVertices.Pack(srcColors[v]) : uint.MaxValue;
         }
         var t = mesh.triangles;
         for (int i = 0; i < count * 3; i++)
         {
-            int triangle = order is null ? first + i / 3 : order[first + i / 3];
-            int v = t[triangle * 3 + GlCorner(i % 3)];
+            int v = t[(first + i / 3) * 3 + GlCorner(i % 3)];
             indices[i] = (ushort)(remap is null ? v : remap[v]);
         }
+        return Finish(m);
+    }
+
+    private static Raylib_cs.Mesh Upload(WeldedVertices welded)
+    {
+        var m = Allocate(welded.Count, welded.indices.Length / 3);
+        welded.positions.CopyTo(m.VerticesAs<Vector3>());
+        welded.normals.CopyTo(m.NormalsAs<Vector3>());
+        welded.uvs.CopyTo(m.TexCoordsAs<Vector2>());
+        welded.colors.CopyTo(m.ColorsAs<uint>());
+        var indices = m.IndicesAs<ushort>();
+        for (int i = 0; i < welded.indices.Length; i++) indices[i] = (ushort)welded.indices[i];
+        return Finish(m);
+    }
+
+    private static Raylib_cs.Mesh Allocate(int vertexCount, int triangleCount)
+    {
+        var m = new Raylib_cs.Mesh(vertexCount, triangleCount);
+        m.AllocVertices();
+        m.AllocNormals();
+        m.AllocTexCoords();
+        m.AllocColors();
+        m.AllocIndices();
+        return m;
+    }
+
+    private static Raylib_cs.Mesh Finish(Raylib_cs.Mesh m)
+    {
         Raylib.UploadMesh(ref m, false);
         // The GPU holds the vertices now; keep only the indices raylib looks at when drawing.
         FreeCpuArrays(ref m);
@@ -180,9 +207,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         return n;
     }
-
-    private static uint Pack(Tamberlin.Engine.Color c) =>
-        c.ByteChannel(0) | ((uint)c.ByteChannel(1) << 8) | ((uint)c.ByteChannel(2) << 16) | ((uint)c.ByteChannel(3) << 24);
 
     private static void FreeCpuArrays(ref Raylib_cs.Mesh m)
     {
