@@ -39,8 +39,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>With <see cref="Slices"/>: the same mesh with its slices last to first.</summary>
     public Raylib_cs.Mesh Reversed => reversed;
 
-    /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>.</summary>
-    public void Sync(EngineMesh mesh)
+    /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>; <paramref name="welder"/> lays out a static one.</summary>
+    public void Sync(EngineMesh mesh, VertexWelder welder)
     {
         if (version == mesh.version) return;
         version = mesh.version;
@@ -69,8 +69,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
         }
         slices = MeshSlices.For(mesh);
-        parts = [Upload(WeldedVertices.Of(mesh, slices?.order, GlCorner))];
-        if (slices is not null) reversed = Upload(WeldedVertices.Of(mesh, slices.reversedOrder, GlCorner));
+        parts = [Upload(mesh, welder, slices?.order)];
+        if (slices is not null) reversed = Upload(mesh, welder, slices.reversedOrder);
     }
 
     private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
@@ -117,18 +117,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         var uvs = m.TexCoordsAs<Vector2>();
         var colors = m.ColorsAs<uint>();
         var indices = m.IndicesAs<ushort>();
-        var src = mesh.vertices;
-        var srcNormals = mesh.normals;
-        var srcUv = mesh.uv;
-        var srcColors = mesh.colors;
-        for (int v = 0; v < src.Length; v++)
+        for (int v = 0; v < mesh.vertexCount; v++)
         {
             int d = remap is null ? v : remap[v];
-            if (d < 0) continue;
-            positions[d] = src[v];
-            normals[d] = srcNormals.Length > 0 ? srcNormals[v] : Vector3.UnitY;
-            uvs[d] = srcUv.Length > 0 ? srcUv[v] : Vector2.Zero;
-            colors[d] = srcColors.Length > 0 ? WeldedVertices.Pack(srcColors[v]) : uint.MaxValue;
+            if (d >= 0) Fill(mesh, v, d, positions, normals, uvs, colors);
         }
         var t = mesh.triangles;
         for (int i = 0; i < count * 3; i++)
@@ -139,16 +131,29 @@ internal sealed unsafe class GpuMesh : IDisposable
         return Finish(m);
     }
 
-    private static Raylib_cs.Mesh Upload(WeldedVertices welded)
+    /// <summary>A raylib mesh of the triangles of <paramref name="order"/> (null: the mesh's own order), welded.</summary>
+    private static Raylib_cs.Mesh Upload(EngineMesh mesh, VertexWelder welder, int[]? order)
     {
-        var m = Allocate(welded.Count, welded.indices.Length / 3);
-        welded.positions.CopyTo(m.VerticesAs<Vector3>());
-        welded.normals.CopyTo(m.NormalsAs<Vector3>());
-        welded.uvs.CopyTo(m.TexCoordsAs<Vector2>());
-        welded.colors.CopyTo(m.ColorsAs<uint>());
+        welder.Weld(mesh, order);
+        var m = Allocate(welder.VertexCount, mesh.triangleCount);
+        var positions = m.VerticesAs<Vector3>();
+        var normals = m.NormalsAs<Vector3>();
+        var uvs = m.TexCoordsAs<Vector2>();
+        var colors = m.ColorsAs<uint>();
+        var sources = welder.Sources;
+        for (int d = 0; d < sources.Length; d++) Fill(mesh, sources[d], d, positions, normals, uvs, colors);
         var indices = m.IndicesAs<ushort>();
-        for (int i = 0; i < welded.indices.Length; i++) indices[i] = (ushort)welded.indices[i];
+        var welded = welder.Indices;
+        for (int i = 0; i < welded.Length; i++) indices[i] = (ushort)welded[i];
         return Finish(m);
+    }
+
+    private static void Fill(EngineMesh mesh, int source, int d, Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<uint> colors)
+    {
+        positions[d] = mesh.vertices[source];
+        normals[d] = mesh.normals.Length > 0 ? mesh.normals[source] : Vector3.UnitY;
+        uvs[d] = mesh.uv.Length > 0 ? mesh.uv[source] : Vector2.Zero;
+        colors[d] = mesh.colors.Length > 0 ? Pack(mesh.colors[source]) : uint.MaxValue;
     }
 
     private static Raylib_cs.Mesh Allocate(int vertexCount, int triangleCount)
@@ -219,6 +224,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         m.TexCoords = null;
         m.Colors = null;
     }
+
+    private static uint Pack(Tamberlin.Engine.Color c) =>
+        c.ByteChannel(0) | ((uint)c.ByteChannel(1) << 8) | ((uint)c.ByteChannel(2) << 16) | ((uint)c.ByteChannel(3) << 24);
 
     private void Release()
     {

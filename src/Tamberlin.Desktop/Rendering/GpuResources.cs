@@ -42,6 +42,8 @@ internal sealed class GpuResources : IDisposable
         if (frame % SweepEveryFrames == 0) Sweep();
     }
 
+    private readonly VertexWelder welder = new();
+
     public GpuMesh Mesh(EngineMesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))
@@ -50,7 +52,7 @@ internal sealed class GpuResources : IDisposable
             meshes.Add(mesh, gpu);
         }
         gpu.lastUsedFrame = frame;
-        gpu.Sync(mesh);
+        gpu.Sync(mesh, welder);
         return gpu;
     }
 

@@ -5,13 +5,12 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Tests.Rendering;
 
 /// <summary>Welding must give back exactly the corners the mesh had, triangle by triangle.</summary>
-public sealed class WeldedVerticesTests
+public sealed class VertexWelderTests
 {
-    /// <summary>Two flat quads side by side (a shared edge) and a third quad with its own colour on the same edge.</summary>
+    /// <summary>Flat quads side by side (a shared edge), and a triangle on that edge that differs only by its colour.</summary>
     private static Mesh Quads()
     {
         var red = new Color(1, 0, 0, 1);
-        var white = Color.white;
         Vector3[] p = [new(0, 0, 0), new(1, 0, 0), new(1, 0, 1), new(0, 0, 1), new(2, 0, 0), new(2, 0, 1)];
         // Each triangle has its own corners, as the flat-shaded meshes do.
         int[][] faces = [[0, 2, 1], [0, 3, 2], [1, 2, 5], [1, 5, 4], [1, 2, 5]];
@@ -24,7 +23,7 @@ public sealed class WeldedVerticesTests
             {
                 triangles.Add(vertices.Count);
                 vertices.Add(p[corner]);
-                colors.Add(f == 4 ? red : white);
+                colors.Add(f == 4 ? red : Color.white);
             }
         }
         var mesh = new Mesh("Quads") { vertices = [.. vertices] };
@@ -43,19 +42,25 @@ public sealed class WeldedVerticesTests
     {
         _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
         var mesh = Quads();
-        var welded = WeldedVertices.Of(mesh, order, GpuMesh.GlCorner);
+        var welder = new VertexWelder();
+        // A larger mesh first: the reused buffers must not leak into the next weld.
+        var larger = Quads();
+        larger.triangles = [.. larger.triangles, .. larger.triangles];
+        welder.Weld(larger, null);
+        welder.Weld(mesh, order);
 
         // 6 positions, plus the red triangle's 3 corners that differ from the white ones only by colour.
-        Assert.Equal(9, welded.Count);
-        for (int i = 0; i < welded.indices.Length; i++)
+        Assert.Equal(9, welder.VertexCount);
+        Assert.Equal(mesh.triangleCount * 3, welder.Indices.Length);
+        for (int i = 0; i < welder.Indices.Length; i++)
         {
             int triangle = order is null ? i / 3 : order[i / 3];
             int source = mesh.triangles[triangle * 3 + GpuMesh.GlCorner(i % 3)];
-            int d = welded.indices[i];
-            Assert.Equal(mesh.vertices[source], welded.positions[d]);
-            Assert.Equal(mesh.normals[source], welded.normals[d]);
-            Assert.Equal(mesh.uv[source], welded.uvs[d]);
-            Assert.Equal(WeldedVertices.Pack(mesh.colors[source]), welded.colors[d]);
+            int welded = welder.Sources[welder.Indices[i]];
+            Assert.Equal(mesh.vertices[source], mesh.vertices[welded]);
+            Assert.Equal(mesh.normals[source], mesh.normals[welded]);
+            Assert.Equal(mesh.uv[source], mesh.uv[welded]);
+            Assert.Equal(mesh.colors[source], mesh.colors[welded]);
         }
     }
 
@@ -63,15 +68,15 @@ public sealed class WeldedVerticesTests
     public void Vertices_are_numbered_as_the_triangles_first_use_them_so_a_prefix_of_triangles_uses_a_prefix_of_vertices()
     {
         _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
-        var welded = WeldedVertices.Of(Quads(), [3, 2, 1, 0, 4], GpuMesh.GlCorner);
+        var welder = new VertexWelder();
+        welder.Weld(Quads(), [3, 2, 1, 0, 4]);
 
         int highest = -1;
-        foreach (int index in welded.indices)
+        foreach (int index in welder.Indices)
         {
             Assert.True(index <= highest + 1, $"vertex {index} used before {highest + 1}");
             highest = Math.Max(highest, index);
         }
-        // The first triangle drawn uses the first three vertices.
-        Assert.Equal([0, 1, 2], welded.indices[..3].Order());
+        Assert.Equal([0, 1, 2], welder.Indices[..3].ToArray().Order());
     }
 }
