@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Tamberlin.Engine;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Tamberlin.Desktop.Rendering;
 
@@ -20,16 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int FlushEveryTriangles = 2000;
 
     private readonly GpuResources resources;
-    // Frames without point lights use the lit shaders that leave them out.
-    private readonly SceneShader sunLit = new(lit: true, instanced: false);
-    private readonly SceneShader sunLitInstanced = new(lit: true, instanced: true);
-    private readonly SceneShader pointLit = new(lit: true, instanced: false, points: true);
-    private readonly SceneShader pointLitInstanced = new(lit: true, instanced: true, points: true);
-    private readonly SceneShader unlit = new(lit: false, instanced: false);
-    private readonly SceneShader unlitInstanced = new(lit: false, instanced: true);
-    private readonly RlMaterial sunLitMaterial, sunLitInstancedMaterial, pointLitMaterial, pointLitInstancedMaterial, unlitMaterial, unlitInstancedMaterial;
-    private SceneShader lit, litInstanced;
-    private RlMaterial litMaterial, litInstancedMaterial;
+    private readonly SceneShaderSet shaders = new();
     private readonly SkyPass sky = new();
     private readonly LightSet lights = new();
     private readonly Tamberlin.Engine.Material fallbackMaterial = new("Default");
@@ -45,13 +35,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(GpuResources resources)
     {
         this.resources = resources;
-        sunLitMaterial = MakeMaterial(sunLit);
-        sunLitInstancedMaterial = MakeMaterial(sunLitInstanced);
-        pointLitMaterial = MakeMaterial(pointLit);
-        pointLitInstancedMaterial = MakeMaterial(pointLitInstanced);
-        (lit, litInstanced, litMaterial, litInstancedMaterial) = (sunLit, sunLitInstanced, sunLitMaterial, sunLitInstancedMaterial);
-        unlitMaterial = MakeMaterial(unlit);
-        unlitInstancedMaterial = MakeMaterial(unlitInstanced);
         frame.lights = lights;
     }
 
@@ -158,13 +141,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         frame.sunDirection = lights.sunDirection;
         frame.sunColor = lights.sunColor;
         SetBend(presentation.WorldBend, view);
-        (lit, litInstanced, litMaterial, litInstancedMaterial) = lights.pointCount > 0
-            ? (pointLit, pointLitInstanced, pointLitMaterial, pointLitInstancedMaterial)
-            : (sunLit, sunLitInstanced, sunLitMaterial, sunLitInstancedMaterial);
-        lit.SetFrame(frame);
-        litInstanced.SetFrame(frame);
-        unlit.SetFrame(frame);
-        unlitInstanced.SetFrame(frame);
+        // Frames without point lights use the lit variants that leave them out.
+        shaders.BeginFrame(frame, pointLights: lights.pointCount > 0);
     }
 
     private void SetBend(WorldBend? bend, in CameraView view)
@@ -285,9 +263,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws one item; returns the triangles sent.</summary>
     private int DrawOne(in DrawItem item)
     {
-        var shader = item.Lit ? lit : unlit;
-        var material = item.Lit ? litMaterial : unlitMaterial;
-        Bind(shader, ref material, item.material);
+        var shader = Bind(item.Lit, instanced: false, item.material);
+        var material = shader.material;
         int triangles = 0;
         if (item.sliceTriangles > 0)
         {
@@ -314,9 +291,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
         ref readonly var head = ref opaque[first];
-        var shader = head.Lit ? litInstanced : unlitInstanced;
-        var material = head.Lit ? litInstancedMaterial : unlitInstancedMaterial;
-        Bind(shader, ref material, head.material);
+        var material = Bind(head.Lit, instanced: true, head.material).material;
         fixed (Matrix4x4* transforms = instances)
         {
             foreach (var part in head.mesh.Parts) Raylib.DrawMeshInstanced(part, material, transforms, count);
@@ -327,8 +302,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return triangles;
     }
 
-    private void Bind(SceneShader shader, ref RlMaterial target, Tamberlin.Engine.Material source)
+    private SceneShader Bind(bool lit, bool instanced, Tamberlin.Engine.Material source)
     {
+        bool textured = source.mainTexture is not null;
+        var shader = shaders.For(lit, instanced, textured, source.doubleSided);
         bool bent = source.kind is MaterialKind.LitBent or MaterialKind.Transparent;
         shader.SetMaterial(
             source.color.ToVector4(),
@@ -336,8 +313,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             new Vector4(source.mainTextureScale, source.mainTextureOffset.X, source.mainTextureOffset.Y),
             bent ? frame.bend : Vector2.Zero,
             fogged: source.kind != MaterialKind.Unlit);
-        target.Maps[(int)MaterialMapIndex.Albedo].Texture = resources.Texture(source.mainTexture);
+        shader.material.Maps[(int)MaterialMapIndex.Albedo].Texture = textured ? resources.Texture(source.mainTexture) : resources.White;
         if (source.doubleSided) Rlgl.DisableBackfaceCulling();
+        return shader;
     }
 
     private static void Unbind(Tamberlin.Engine.Material source)
@@ -353,27 +331,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
-    private static RlMaterial MakeMaterial(SceneShader shader)
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.shader;
-        return material;
-    }
-
     private static Vector3 Rgb(Tamberlin.Engine.Color c) => new(c.r, c.g, c.b);
 
     public static Raylib_cs.Color ToRaylib(Tamberlin.Engine.Color c) => new(c.ByteChannel(0), c.ByteChannel(1), c.ByteChannel(2), c.ByteChannel(3));
 
     public void Dispose()
     {
-        // The materials' shaders are unloaded with their SceneShader; free only the maps.
-        foreach (var m in new[] { sunLitMaterial, sunLitInstancedMaterial, pointLitMaterial, pointLitInstancedMaterial, unlitMaterial, unlitInstancedMaterial }) Raylib.MemFree(m.Maps);
-        sunLit.Dispose();
-        sunLitInstanced.Dispose();
-        pointLit.Dispose();
-        pointLitInstanced.Dispose();
-        unlit.Dispose();
-        unlitInstanced.Dispose();
+        shaders.Dispose();
         sky.Dispose();
     }
 }

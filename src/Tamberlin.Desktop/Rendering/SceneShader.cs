@@ -1,26 +1,32 @@
 using System.Numerics;
 using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
 
 namespace Tamberlin.Desktop.Rendering;
 
-/// <summary>A compiled scene shader and the locations of its uniforms, looked up once.</summary>
+/// <summary>A compiled scene shader variant, the raylib material that draws with it, and the locations of its uniforms, looked up once.</summary>
 internal sealed class SceneShader : IDisposable
 {
     public readonly Shader shader;
-    public readonly bool lit;
+    public readonly ShaderFeatures features;
+    public RlMaterial material;
     private readonly int tint, emission, uvTransform, useFog;
     private readonly int bendOrigin, bendForward, bendRight, bendParams;
     private readonly int viewPosition, fogParams, fogColor, viewProjection;
     private readonly int ambient, sunDirection, sunColor, pointCount, pointLights, pointColors;
 
-    /// <param name="points">Lit only: whether the shader adds the point lights (per pixel).</param>
-    public unsafe SceneShader(bool lit, bool instanced, bool points = false)
+    /// <summary>The frame whose values were last set; they are set at a frame's first draw with the variant.</summary>
+    public int frameSet = -1;
+
+    public unsafe SceneShader(ShaderFeatures features)
     {
-        this.lit = lit;
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(lit, instanced), lit ? ShaderSources.LitFragment(points) : ShaderSources.UnlitFragment);
+        this.features = features;
+        shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(features), ShaderSources.SceneFragment(features));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The {(lit ? "lit" : "unlit")}{(points ? " point-lit" : "")}{(instanced ? " instanced" : "")} scene shader did not compile (see the log)");
-        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+            throw new InvalidOperationException($"The {features} scene shader did not compile (see the log)");
+        if (features.instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
         tint = Raylib.GetShaderLocation(shader, "tint");
         emission = Raylib.GetShaderLocation(shader, "emission");
         uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
@@ -51,7 +57,7 @@ internal sealed class SceneShader : IDisposable
         Set(bendOrigin, frame.bendOrigin);
         Set(bendForward, frame.bendForward);
         Set(bendRight, frame.bendRight);
-        if (!lit) return;
+        if (!features.lit) return;
         Set(ambient, frame.ambient);
         Set(sunDirection, frame.sunDirection);
         Set(sunColor, frame.sunColor);
@@ -81,5 +87,10 @@ internal sealed class SceneShader : IDisposable
         if (location >= 0) Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec4);
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public unsafe void Dispose()
+    {
+        // The material's shader is this one, unloaded here; free only its maps.
+        Raylib.MemFree(material.Maps);
+        Raylib.UnloadShader(shader);
+    }
 }

@@ -4,10 +4,10 @@ namespace Tamberlin.Desktop.Rendering;
 /// GLSL 330 sources. One vertex stage serves every scene shader: it places the vertex in the world,
 /// applies the world bend (a sideways push growing with the square of the distance ahead of the
 /// camera), and does what need not be done per pixel: the tint times the vertex colour and, for lit
-/// surfaces, the sun and ambient light for both faces. The fragment stage keeps the texture, the
-/// point lights (only in the variant for frames that have some) and the fog, which needs the exact
-/// distance of the pixel. Instanced variants read the model matrix from a per-instance attribute
-/// (raylib's DrawMeshInstanced) instead of a uniform.
+/// surfaces, the sun and ambient light, folded into the colour where one face is seen and kept per
+/// face for two-sided ones. The fragment stage keeps the texture, the point lights (only in the
+/// variants for frames that have some) and the fog, which needs the exact distance of the pixel.
+/// Instanced variants read the model matrix from a per-instance attribute instead of a uniform.
 /// </summary>
 internal static class ShaderSources
 {
@@ -15,14 +15,15 @@ internal static class ShaderSources
 
     private const string Version = "#version 330\n";
 
-    public static string SceneVertex(bool lit, bool instanced) => Version + Defines(lit, instanced, points: false) + SceneVertexBody;
+    public static string SceneVertex(ShaderFeatures features) => Version + Defines(features) + SceneVertexBody;
 
-    public static string LitFragment(bool points) => Version + Defines(lit: true, instanced: false, points) + FogFunction + LitFragmentBody;
+    public static string SceneFragment(ShaderFeatures features) =>
+        Version + Defines(features) + FogFunction + (features.lit ? LitFragmentBody : UnlitFragmentBody);
 
-    public static string UnlitFragment => Version + FogFunction + UnlitFragmentBody;
-
-    private static string Defines(bool lit, bool instanced, bool points) =>
-        (lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : "") + (points ? "#define POINT_LIGHTS\n" : "");
+    private static string Defines(ShaderFeatures f) =>
+        (f.lit ? "#define LIT\n" : "") + (f.instanced ? "#define INSTANCED\n" : "") + (f.points ? "#define POINT_LIGHTS\n" : "")
+        + (f.textured ? "#define TEXTURED\n" : "")
+        + (f.lit && !f.points && !f.twoSided ? "#define LIGHT_IN_COLOR\n" : "");
 
     private const string SceneVertexBody = """
         in vec3 vertexPosition;
@@ -47,16 +48,20 @@ internal static class ShaderSources
         uniform vec4 tint;
 
         out vec3 fragWorld;
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
+        #endif
         out vec4 fragColor;
         #ifdef LIT
         uniform vec3 ambientColor;
         // direction towards the sun, and its colour times intensity
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
+        #ifndef LIGHT_IN_COLOR
         out vec3 fragNormal;
         out vec3 frontLight;
         out vec3 backLight;
+        #endif
         #endif
 
         void main()
@@ -70,7 +75,9 @@ internal static class ShaderSources
             float ahead = max(0.0, dot(world.xyz - bendOrigin, bendForward) - bendParams.y);
             world.xyz -= bendRight * (bendParams.x * ahead * ahead);
             fragWorld = world.xyz;
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
             fragColor = vertexColor * tint;
         #ifdef LIT
         #ifdef INSTANCED
@@ -81,13 +88,18 @@ internal static class ShaderSources
         #else
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
         #endif
-            fragNormal = n;
             // Half-Lambert keeps the shaded sides of low-poly shapes readable; a back face (double-sided
             // materials) is lit as if its normal were turned round.
             float facing = dot(n, sunDirection) * 0.5;
-            float front = 0.5 + facing, back = 0.5 - facing;
+            float front = 0.5 + facing;
+        #ifdef LIGHT_IN_COLOR
+            fragColor.rgb *= ambientColor + sunColor * (front * front);
+        #else
+            float back = 0.5 - facing;
+            fragNormal = n;
             frontLight = ambientColor + sunColor * (front * front);
             backLight = ambientColor + sunColor * (back * back);
+        #endif
         #endif
             gl_Position = viewProjection * world;
         }
@@ -111,13 +123,17 @@ internal static class ShaderSources
 
     private const string LitFragmentBody = """
         in vec3 fragWorld;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
         in vec4 fragColor;
+        #ifndef LIGHT_IN_COLOR
         in vec3 fragNormal;
         in vec3 frontLight;
         in vec3 backLight;
+        #endif
 
-        uniform sampler2D texture0;
         uniform vec3 emission;
         #ifdef POINT_LIGHTS
         uniform int pointCount;
@@ -130,7 +146,14 @@ internal static class ShaderSources
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 albedo = fragColor;
+        #endif
+        #ifdef LIGHT_IN_COLOR
+            vec3 rgb = albedo.rgb + emission;
+        #else
             vec3 light = gl_FrontFacing ? frontLight : backLight;
         #ifdef POINT_LIGHTS
             vec3 n = normalize(fragNormal);
@@ -145,6 +168,7 @@ internal static class ShaderSources
             }
         #endif
             vec3 rgb = albedo.rgb * light + emission;
+        #endif
             rgb = mix(rgb, fogColor, fogAmount(fragWorld));
             finalColor = vec4(rgb, albedo.a);
         }
@@ -152,10 +176,12 @@ internal static class ShaderSources
 
     private const string UnlitFragmentBody = """
         in vec3 fragWorld;
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
         in vec4 fragColor;
 
-        uniform sampler2D texture0;
         uniform vec3 emission;
         // 1: fogged like scenery (transparent surfaces), 0: flat (unlit)
         uniform float useFog;
@@ -164,7 +190,11 @@ internal static class ShaderSources
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
+        #else
+            vec4 c = fragColor;
+        #endif
             vec3 rgb = c.rgb + emission;
             if (useFog > 0.5) rgb = mix(rgb, fogColor, fogAmount(fragWorld));
             finalColor = vec4(rgb, c.a);
