@@ -14,7 +14,6 @@ public abstract class Behaviour : EngineObject
     [NonSerialized] internal bool started;
     [NonSerialized] internal bool enableDelivered;
     [NonSerialized] internal CallbackSet callbacks = null!;
-    [NonSerialized] internal Dictionary<string, Action>? namedCalls;
     [NonSerialized] internal int liveRoutines;
 
     public SceneObject gameObject => owner;
@@ -111,17 +110,6 @@ public abstract class Behaviour : EngineObject
 
     public bool IsInvoking() => GameEngine.Current.Invokes.IsScheduled(this, null);
 
-    internal Action ResolveNamedCall(string methodName)
-    {
-        namedCalls ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (!namedCalls.TryGetValue(methodName, out var call))
-        {
-            call = CallbackSet.BindNamed(this, methodName);
-            namedCalls[methodName] = call;
-        }
-        return call;
-    }
-
     // ---- timed routines --------------------------------------------------------------
 
     /// <summary>Runs an iterator as a timed routine; it runs up to its first yield at once.</summary>
@@ -133,6 +121,13 @@ public abstract class Behaviour : EngineObject
             ?? throw new MissingMethodException(GetType().Name, methodName);
         return StartCoroutine((IEnumerator)method.Invoke(this, null)!);
     }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> after <paramref name="seconds"/> of scaled game time, as a routine
+    /// that waits once: it is dropped unrun when the object is deactivated or destroyed first. No handle
+    /// is given out, so the engine reuses its record; pass a delegate made once to allocate nothing.
+    /// </summary>
+    public void StartTimedCall(float seconds, Action call) => GameEngine.Current.Routines.StartTimedCall(this, seconds, call);
 
     public void StopCoroutine(Coroutine? routine)
     {

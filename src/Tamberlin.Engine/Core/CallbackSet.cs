@@ -60,17 +60,38 @@ internal sealed class CallbackSet
         return null;
     }
 
-    public static Action BindNamed(Behaviour target, string name)
+    /// <summary>
+    /// The call of a parameterless method by name on any component of <paramref name="type"/>, bound
+    /// once per type and name, so a component's first delayed call by name costs nothing.
+    /// </summary>
+    public static Action<Behaviour> NamedCall(Type type, string name) => NamedCalls.GetOrAdd((type, name), BindNamed);
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), Action<Behaviour>> NamedCalls = new();
+
+    private static Action<Behaviour> BindNamed((Type Type, string Name) key)
     {
-        var method = FindMethod(target.GetType(), name)
-            ?? throw new MissingMethodException($"{target.GetType().Name} has no parameterless method \"{name}\" to call by name");
-        if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(target);
-        // A routine method called by name starts as a timed routine of its component.
-        if (typeof(System.Collections.IEnumerator).IsAssignableFrom(method.ReturnType))
+        var method = FindMethod(key.Type, key.Name)
+            ?? throw new MissingMethodException($"{key.Type.Name} has no parameterless method \"{key.Name}\" to call by name");
+        var declaring = method.DeclaringType!;
+        if (method.ReturnType == typeof(void) || typeof(System.Collections.IEnumerator).IsAssignableFrom(method.ReturnType))
         {
-            var routine = method.CreateDelegate<Func<System.Collections.IEnumerator>>(target);
-            return () => target.StartCoroutine(routine());
+            var bind = typeof(CallbackSet).GetMethod(nameof(BindTyped), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(declaring);
+            return (Action<Behaviour>)bind.Invoke(null, [method])!;
         }
-        return () => method.Invoke(target, null);
+        return target => method.Invoke(target, null);
+    }
+
+    // An open delegate over the declaring type, so calling it needs no reflection and no per-component delegate.
+    private static Action<Behaviour> BindTyped<T>(MethodInfo method) where T : Behaviour
+    {
+        if (method.ReturnType == typeof(void))
+        {
+            var call = method.CreateDelegate<Action<T>>();
+            return target => call((T)target);
+        }
+        // A routine method called by name starts as a timed routine of its component; nobody holds its handle.
+        var routine = method.CreateDelegate<Func<T, System.Collections.IEnumerator>>();
+        return target => GameEngine.Current.Routines.StartUnheld(target, routine((T)target));
     }
 }

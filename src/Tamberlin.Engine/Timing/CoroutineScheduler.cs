@@ -4,31 +4,73 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// Runs timed routines (iterators). Waits count scaled game time unless real time is asked for.
-/// A routine ends when its object is deactivated or destroyed.
+/// A routine ends when its object is deactivated or destroyed. Routines whose handle nobody holds
+/// (timed calls, routines started by name through a delayed call) are kept for reuse once done.
 /// </summary>
 public sealed class CoroutineScheduler
 {
+    // What a timed call waits on: its scaled-time wait is read from the record, not from this.
+    private static readonly WaitForSeconds TimedCallWait = new(0f);
+
     private readonly GameEngine engine;
     private readonly List<Coroutine> running = [];
+    private readonly Stack<Coroutine> spare = new();
 
     internal CoroutineScheduler(GameEngine engine) => this.engine = engine;
 
     public int RunningCount => running.Count;
 
-    internal Coroutine Start(Behaviour owner, IEnumerator routine)
+    internal Coroutine Start(Behaviour owner, IEnumerator routine) => Start(new Coroutine { owner = owner }, routine);
+
+    /// <summary>Starts a routine nobody will hold a handle to, on a record that is reused once it is done.</summary>
+    internal void StartUnheld(Behaviour owner, IEnumerator routine) => Start(Rent(owner), routine);
+
+    /// <summary>A routine that waits <paramref name="seconds"/> of scaled time and then calls <paramref name="call"/>.</summary>
+    internal void StartTimedCall(Behaviour owner, float seconds, Action call)
     {
-        var co = new Coroutine { owner = owner };
+        var co = Rent(owner);
+        if (!Admit(co)) return;
+        co.call = call;
+        co.lastStepFrame = engine.Clock.frameCount;
+        co.resumeAt = engine.Clock.time + seconds;
+        co.waitingOn = TimedCallWait;
+    }
+
+    private Coroutine Start(Coroutine co, IEnumerator routine)
+    {
+        if (!Admit(co)) return co;
+        co.top = routine;
+        Step(co);
+        return co;
+    }
+
+    private Coroutine Rent(Behaviour owner)
+    {
+        var co = spare.Count > 0 ? spare.Pop() : new Coroutine { recycled = true };
+        co.owner = owner;
+        co.IsDone = false;
+        return co;
+    }
+
+    private bool Admit(Coroutine co)
+    {
+        var owner = co.owner;
         if (owner.destroyed || !owner.gameObject.activeInHierarchy)
         {
             Log.Warning($"Routine on \"{owner.gameObject.name}\" not started: the object is inactive");
             co.IsDone = true;
-            return co;
+            if (co.recycled) Recycle(co);
+            return false;
         }
-        co.stack.Push(routine);
         owner.liveRoutines++;
         running.Add(co);
-        Step(co);
-        return co;
+        return true;
+    }
+
+    private void Recycle(Coroutine co)
+    {
+        co.owner = null!;
+        spare.Push(co);
     }
 
     internal void Stop(Coroutine co)
@@ -49,7 +91,7 @@ public sealed class CoroutineScheduler
     private static void Finish(Coroutine co)
     {
         co.IsDone = true;
-        co.stack.Clear();
+        co.Clear();
         co.owner.liveRoutines--;
     }
 
@@ -62,7 +104,14 @@ public sealed class CoroutineScheduler
             if (co.IsDone || co.lastStepFrame == engine.Clock.frameCount || !Ready(co)) continue;
             Step(co);
         }
-        running.RemoveAll(static c => c.IsDone);
+        int write = 0;
+        for (int read = 0; read < running.Count; read++)
+        {
+            var co = running[read];
+            if (!co.IsDone) running[write++] = co;
+            else if (co.recycled) Recycle(co);
+        }
+        running.RemoveRange(write, running.Count - write);
     }
 
     private bool Ready(Coroutine co)
@@ -90,9 +139,13 @@ public sealed class CoroutineScheduler
     {
         co.lastStepFrame = engine.Clock.frameCount;
         co.waitingOn = null;
-        while (!co.IsDone && co.stack.Count > 0)
+        if (co.call is { } call)
         {
-            var top = co.stack.Peek();
+            Call(co, call);
+            return;
+        }
+        while (!co.IsDone && co.top is { } top)
+        {
             bool more;
             try
             {
@@ -100,21 +153,20 @@ public sealed class CoroutineScheduler
             }
             catch (Exception ex) when (!engine.ThrowCallbackErrors)
             {
-                Log.Error($"Routine of {co.owner.GetType().Name} on \"{co.owner.gameObject.name}\": {ex}");
-                more = false;
-                co.stack.Clear();
+                Report(co, ex);
+                break;
             }
             if (co.IsDone) return;
             if (!more)
             {
-                co.stack.Pop();
+                co.Pop();
                 continue;
             }
             var yielded = top.Current;
             switch (yielded)
             {
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 case WaitForSeconds w:
                     co.resumeAt = engine.Clock.time + w.seconds;
@@ -128,4 +180,20 @@ public sealed class CoroutineScheduler
         }
         if (!co.IsDone) Finish(co);
     }
+
+    private void Call(Coroutine co, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception ex) when (!engine.ThrowCallbackErrors)
+        {
+            Report(co, ex);
+        }
+        if (!co.IsDone) Finish(co);
+    }
+
+    private static void Report(Coroutine co, Exception ex) =>
+        Log.Error($"Routine of {co.owner.GetType().Name} on \"{co.owner.gameObject.name}\": {ex}");
 }

@@ -14,7 +14,7 @@ public sealed class InvokeScheduler
     {
         public Behaviour target = null!;
         public string method = "";
-        public Action call = null!;
+        public Action<Behaviour> call = null!;
         public double due;
         public float repeat;
         public bool cancelled;
@@ -42,7 +42,7 @@ public sealed class InvokeScheduler
     internal void Schedule(Behaviour target, string methodName, float delay, float repeat)
     {
         if (target.destroyed) return;
-        var call = target.ResolveNamedCall(methodName);
+        var call = CallbackSet.NamedCall(target.GetType(), methodName);
         var e = pool.Count > 0 ? pool.Pop() : new Entry();
         e.target = target;
         e.method = methodName;

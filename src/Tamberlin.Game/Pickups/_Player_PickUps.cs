@@ -1,4 +1,3 @@
-using System.Collections;
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Data;
 using Tamberlin.Game.Player;
@@ -11,8 +10,9 @@ namespace Tamberlin.Game.Pickups;
 /// <summary>
 /// What the player's trigger volume does with what it touches: coins and the coin-like collectibles
 /// are counted, power-ups switch on, and fire or the devil end the run unless a protecting power-up
-/// is on. Every power-up is switched off again by a timed routine on this component, so it belongs
-/// to this player object: a new player starts with everything off.
+/// is on. Every power-up is switched off again by a timed call on this component, which ends like a
+/// routine with the object's deactivation, so it belongs to this player object: a new player starts
+/// with everything off.
 /// </summary>
 public sealed class _Player_PickUps : Behaviour
 {
@@ -72,8 +72,16 @@ public sealed class _Player_PickUps : Behaviour
 
     [NonSerialized] private PlayerMovement movement = null!;
 
+    // The ends of the power-ups, made once so starting one allocates nothing.
+    [NonSerialized] private readonly Action endBooster, endShield, endDoubleCoins, endMagnet, endFlight;
+
     public _Player_PickUps()
     {
+        endBooster = EndBooster;
+        endShield = EndShield;
+        endDoubleCoins = EndDoubleCoins;
+        endMagnet = EndMagnet;
+        endFlight = EndFlight;
         coinTag = "coin";
         fireEmojiTag = [];
         DevilEmojiTag = "Devil";
@@ -104,7 +112,7 @@ public sealed class _Player_PickUps : Behaviour
     // A flight cut off by the countdown still has to land.
     protected override void OnEnable()
     {
-        if (movement.isFlying) StartCoroutine(ResetBallon(FlightEndAfterReactivation));
+        if (movement.isFlying) ResetBallon(FlightEndAfterReactivation);
     }
 
     // A lost player takes the ends of its power-ups along: the sky row of a flight, and the HUD's
@@ -201,7 +209,7 @@ public sealed class _Player_PickUps : Behaviour
         HUD_Menu.instance.PowerUpTextShow("2x");
         _ScoreBoosterPicksup++;
         _ObjectiveManager.Instance.IsObjectiveComplete(_ScoreBoosterPicksup, "Score Boosters");
-        StartCoroutine(ResetDoubleCoinsTIme());
+        ResetDoubleCoinsTIme();
         pickup.SetActive(false);
     }
 
@@ -244,7 +252,7 @@ public sealed class _Player_PickUps : Behaviour
         pickup.SetActive(false);
         movement.isFlying = true;
         GenerateUpperCoins.instance.GenerateCoins();
-        StartCoroutine(ResetBallon(BalloonFlightTime));
+        ResetBallon(BalloonFlightTime);
     }
 
     /// <summary>The full power bar's reward: coins early in a run, later a random power-up unless that one is on.</summary>
@@ -266,7 +274,7 @@ public sealed class _Player_PickUps : Behaviour
                 {
                     _SoundManager.Instance.ObjectPickUp();
                     doubleCoins = true;
-                    StartCoroutine(ResetDoubleCoinsTIme());
+                    ResetDoubleCoinsTIme();
                 }
                 break;
             case 2:
@@ -283,7 +291,7 @@ public sealed class _Player_PickUps : Behaviour
         HUD_Menu.instance.PowerUpTextShow("Shield");
         shieldPrefab.SetActive(true);
         shieldActive = true;
-        StartCoroutine(ResetShieldTime());
+        ResetShieldTime();
     }
 
     private void StartBooster()
@@ -292,7 +300,7 @@ public sealed class _Player_PickUps : Behaviour
         PathManager.get.Booster();
         _BoosterPrefab.SetActive(true);
         boostUp = true;
-        StartCoroutine(ResetBoosterTime());
+        ResetBoosterTime();
     }
 
     private void StartMagnet()
@@ -301,7 +309,7 @@ public sealed class _Player_PickUps : Behaviour
         Magnetpick = true;
         _GameManager.Instance.isMagnetPick = true;
         magnetBar.SetActive(true);
-        StartCoroutine(ResetMagnetTime());
+        ResetMagnetTime();
     }
 
     public void ShowEffects()
@@ -318,40 +326,42 @@ public sealed class _Player_PickUps : Behaviour
 
     // Each duration is read when its power-up starts, so an upgrade changes only later ones.
 
-    public IEnumerator ResetBoosterTime()
+    public void ResetBoosterTime() => StartTimedCall(_StoreManagers.instance._BoosterTime, endBooster);
+
+    public void ResetShieldTime() => StartTimedCall(_StoreManagers.instance._ShieldTime, endShield);
+
+    public void ResetDoubleCoinsTIme() => StartTimedCall(_StoreManagers.instance._DoubleCoinsDistance, endDoubleCoins);
+
+    public void ResetMagnetTime() => StartTimedCall(_StoreManagers.instance._MagnetsTime, endMagnet);
+
+    /// <summary>Ends a flight after <paramref name="time"/> s: the sky row goes, the landing and the relief follow.</summary>
+    public void ResetBallon(float time) => StartTimedCall(time, endFlight);
+
+    private void EndBooster()
     {
-        yield return new WaitForSeconds(_StoreManagers.instance._BoosterTime);
         PathManager.get.BoosterReset();
         _BoosterPrefab.SetActive(false);
         boostUp = false;
     }
 
-    public IEnumerator ResetShieldTime()
+    private void EndShield()
     {
-        yield return new WaitForSeconds(_StoreManagers.instance._ShieldTime);
         shieldPrefab.SetActive(false);
         shieldActive = false;
     }
 
-    public IEnumerator ResetDoubleCoinsTIme()
-    {
-        yield return new WaitForSeconds(_StoreManagers.instance._DoubleCoinsDistance);
-        doubleCoins = false;
-    }
+    private void EndDoubleCoins() => doubleCoins = false;
 
-    public IEnumerator ResetMagnetTime()
+    private void EndMagnet()
     {
-        yield return new WaitForSeconds(_StoreManagers.instance._MagnetsTime);
         Magnetpick = false;
         _GameManager.Instance.isMagnetPick = false;
         magnetBar.SetActive(false);
         magnetGameObject.SetActive(false);
     }
 
-    /// <summary>Ends a flight after <paramref name="time"/> s: the sky row goes, the landing and the relief follow.</summary>
-    public IEnumerator ResetBallon(float time)
+    private void EndFlight()
     {
-        yield return new WaitForSeconds(time);
         movement.isFlying = false;
         GenerateUpperCoins.instance.DestroyUpperCoins();
         Invoke(nameof(BallonReset), LandingTime);

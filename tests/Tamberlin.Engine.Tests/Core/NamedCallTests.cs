@@ -114,4 +114,38 @@ public sealed class NamedCallTests
         engine.Step(0.3f);
         Assert.Equal(23, b.calls);
     }
+
+    private class BaseCaller : Behaviour
+    {
+        public int baseCalls;
+
+        public void FromBase() => baseCalls++;
+    }
+
+    private sealed class DerivedCaller : BaseCaller
+    {
+        public int ownCalls;
+
+        public void Own() => ownCalls++;
+    }
+
+    [Fact]
+    public void A_call_by_name_reaches_the_component_it_was_scheduled_on_for_every_one_of_its_type()
+    {
+        var engine = EngineFixture.NewEngine();
+        var a = new SceneObject("a").AddComponent<DerivedCaller>();
+        var b = new SceneObject("b").AddComponent<DerivedCaller>();
+        var plain = new SceneObject("c").AddComponent<BaseCaller>();
+        a.Invoke(nameof(DerivedCaller.Own), 0f);
+        b.Invoke(nameof(DerivedCaller.Own), 0f);
+        b.Invoke(nameof(BaseCaller.FromBase), 0f);
+        plain.Invoke(nameof(BaseCaller.FromBase), 0f);
+        plain.Invoke(nameof(BaseCaller.FromBase), 0.1f);
+
+        engine.StepSeconds(0.5f);
+        Assert.Equal((1, 0), (a.ownCalls, a.baseCalls));
+        Assert.Equal((1, 1), (b.ownCalls, b.baseCalls));
+        Assert.Equal(2, plain.baseCalls);
+        Assert.Throws<MissingMethodException>(() => plain.Invoke(nameof(DerivedCaller.Own), 0f));
+    }
 }
