@@ -6,7 +6,8 @@ namespace Tamberlin.Engine;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<LiveVoice> voices = [];
+    // Room for a burst of one-shots over the looping voices, so a busy moment does not grow it.
+    private readonly List<LiveVoice> voices = new(64);
     private int nextId = 1;
 
     internal AudioSystem(IAudioBackend backend) => Backend = backend;

@@ -15,6 +15,7 @@ public abstract class Behaviour : EngineObject
     [NonSerialized] internal bool enableDelivered;
     [NonSerialized] internal CallbackSet callbacks = null!;
     [NonSerialized] internal int liveRoutines;
+    [NonSerialized] internal bool roomReserved;
 
     public SceneObject gameObject => owner;
 
@@ -74,6 +75,12 @@ public abstract class Behaviour : EngineObject
     protected internal virtual void OnTriggerExit(Collider other) { }
     protected internal virtual void OnCollisionEnter(Collider other) { }
     protected internal virtual void OnCollisionExit(Collider other) { }
+
+    /// <summary>Makes, before play, what the component would otherwise make the first time it is shown.</summary>
+    internal virtual void ReserveRoom() { }
+
+    /// <summary>Gives back what <see cref="ReserveRoom"/> counted on, when the component is destroyed.</summary>
+    internal virtual void ReleaseRoom() { }
 
     // ---- delayed and repeating calls -------------------------------------------------
 

@@ -9,6 +9,7 @@ internal sealed class CallbackList
     private readonly List<Behaviour?> items = [];
     private readonly Dictionary<Behaviour, int> slots = new(ReferenceEqualityComparer.Instance);
     private bool hasHoles;
+    private int reserved;
 
     public int Count => items.Count;
 
@@ -20,6 +21,16 @@ internal sealed class CallbackList
         slots[c] = items.Count;
         items.Add(c);
     }
+
+    /// <summary>Counts one more component that may join, and makes room for all counted ones.</summary>
+    public void Reserve()
+    {
+        reserved++;
+        if (items.Capacity < reserved) items.Capacity = reserved;
+        slots.EnsureCapacity(reserved);
+    }
+
+    public void Release() => reserved--;
 
     public void Remove(Behaviour c)
     {

@@ -41,6 +41,7 @@ internal static class Cloner
         if (!intoTemplate)
         {
             ClearTemplate(root);
+            lifecycle.ReserveRoom(root);
             if (parent is null) lifecycle.AddRoot(root);
             lifecycle.RefreshActivation(root);
         }

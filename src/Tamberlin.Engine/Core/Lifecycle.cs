@@ -99,6 +99,40 @@ public sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// Makes room ahead of play for a built scene or a fresh clone, inactive parts included: callback
+    /// lists and presentation lists sized for every component that may join them, buffers made, so
+    /// activating a part of it mid-run allocates nothing.
+    /// </summary>
+    internal void ReserveRoom(SceneObject go)
+    {
+        if (go.isTemplate || go.destroyed) return;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.roomReserved || c.destroyed) continue;
+            c.roomReserved = true;
+            var cb = c.callbacks;
+            if (cb.Update) updates.Reserve();
+            if (cb.FixedUpdate) fixedUpdates.Reserve();
+            if (cb.LateUpdate) lateUpdates.Reserve();
+            c.ReserveRoom();
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) ReserveRoom(children[i].gameObject);
+    }
+
+    private void ReleaseRoom(Behaviour c)
+    {
+        c.roomReserved = false;
+        var cb = c.callbacks;
+        if (cb.Update) updates.Release();
+        if (cb.FixedUpdate) fixedUpdates.Release();
+        if (cb.LateUpdate) lateUpdates.Release();
+        c.ReleaseRoom();
+    }
+
     private void Register(Behaviour c)
     {
         var cb = c.callbacks;
@@ -289,6 +323,7 @@ public sealed class Lifecycle
         }
         if (c.awoken && c.callbacks.OnDestroy) Call(c, static b => b.OnDestroy());
         c.destroyed = true;
+        if (c.roomReserved) ReleaseRoom(c);
         engine.Invokes.Cancel(c, null);
         engine.Routines.StopAll(c);
     }

@@ -31,9 +31,10 @@ internal sealed class ContactTracker
     private readonly record struct Contact(Collider A, Collider B, Kind Kind);
 
     private readonly Lifecycle lifecycle;
-    private readonly Dictionary<long, Pair> pairs = [];
-    private readonly List<long> ended = [];
-    private readonly List<Contact> contacts = [];
+    // Sized past a busy stretch of road, so a crowded moment does not grow them mid-run.
+    private readonly Dictionary<long, Pair> pairs = new(256);
+    private readonly List<long> ended = new(64);
+    private readonly List<Contact> contacts = new(64);
     private readonly Action<Behaviour>[] calls;
     private Collider other = null!;
     private int stamp;

@@ -21,9 +21,10 @@ public sealed class PhysicsWorld
     private readonly GameEngine engine;
     private readonly ColliderRegistry colliders = new();
     private readonly List<Rigidbody> bodies = [];
-    private readonly List<ColliderPair> touching = [];
-    private readonly List<Collider> sweepMoving = [];
-    private readonly List<Collider> sweepStill = [];
+    // Sized past a busy stretch of road, so a crowded moment does not grow them mid-run.
+    private readonly List<ColliderPair> touching = new(256);
+    private readonly List<Collider> sweepMoving = new(256);
+    private readonly List<Collider> sweepStill = new(256);
     private readonly List<Collider> characterShape = [];
     private readonly List<Collider> queryResults = [];
     private readonly ContactTracker contacts;

@@ -27,4 +27,8 @@ public sealed class MeshRenderer : Behaviour
     protected internal override void OnEnable() => GameEngine.Current.Presentation.Renderers.Add(this);
 
     protected internal override void OnDisable() => GameEngine.Current.Presentation.Renderers.Remove(this);
+
+    internal override void ReserveRoom() => GameEngine.Current.Presentation.Renderers.Reserve();
+
+    internal override void ReleaseRoom() => GameEngine.Current.Presentation.Renderers.Release();
 }

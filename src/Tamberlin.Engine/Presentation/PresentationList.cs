@@ -8,6 +8,7 @@ public sealed class PresentationList<T> where T : Behaviour
 {
     private readonly List<T> items = [];
     private readonly Dictionary<T, int> slots = new(ReferenceEqualityComparer.Instance);
+    private int reserved;
 
     public int Count => items.Count;
 
@@ -21,6 +22,16 @@ public sealed class PresentationList<T> where T : Behaviour
         slots[item] = items.Count;
         items.Add(item);
     }
+
+    /// <summary>Counts one more component that may join, and makes room for all counted ones.</summary>
+    internal void Reserve()
+    {
+        reserved++;
+        if (items.Capacity < reserved) items.Capacity = reserved;
+        slots.EnsureCapacity(reserved);
+    }
+
+    internal void Release() => reserved--;
 
     internal void Remove(T item)
     {

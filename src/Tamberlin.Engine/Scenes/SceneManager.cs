@@ -93,6 +93,7 @@ public sealed class SceneManager
             active = scene;
             scene.isLoaded = true;
             var built = lifecycle.Roots.Where(r => r.scene == scene).ToArray();
+            foreach (var root in built) lifecycle.ReserveRoom(root);
             lifecycle.Resume(built);
         }
         Log.Info($"Scene \"{sceneName}\" loaded");

@@ -3,7 +3,10 @@ namespace Tamberlin.Engine;
 /// <summary>A preference store that lives only as long as the process; tests use it, and the SQLite store reads from one.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, PreferenceEntry> entries = new(StringComparer.Ordinal);
+    // Room for a whole game's table, so the first save of a new key mid-run does not grow it.
+    private const int ExpectedKeys = 256;
+
+    private readonly Dictionary<string, PreferenceEntry> entries = new(ExpectedKeys, StringComparer.Ordinal);
 
     internal int Count => entries.Count;
 

@@ -126,6 +126,15 @@ public sealed class ParticleSystem : Behaviour
         Stop(clear: true);
     }
 
+    // The buffer is made before play: effects start hidden, and their first showing is mid-run.
+    internal override void ReserveRoom()
+    {
+        EnsureCapacity();
+        GameEngine.Current.Presentation.ParticleSystems.Reserve();
+    }
+
+    internal override void ReleaseRoom() => GameEngine.Current.Presentation.ParticleSystems.Release();
+
     /// <summary>One frame of <paramref name="dt"/> game seconds: age, move, fade, emit.</summary>
     internal void Simulate(float dt)
     {
