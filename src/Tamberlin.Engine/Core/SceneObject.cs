@@ -198,8 +198,15 @@ public sealed class SceneObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        if (includeInactive || activeSelf) CollectInChildren(this, includeInactive, list);
+        GetComponentsInChildren(includeInactive, list);
         return [.. list];
+    }
+
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into <paramref name="results"/> (cleared first), so a caller can reuse one list.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        if (includeInactive || activeSelf) CollectInChildren(this, includeInactive, results);
     }
 
     private static void CollectInChildren<T>(SceneObject go, bool includeInactive, List<T> into) where T : class

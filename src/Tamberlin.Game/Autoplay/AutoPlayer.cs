@@ -64,6 +64,10 @@ public sealed class AutoPlayer
 
     private readonly float weavePhase;
     private readonly Dictionary<SceneObject, Collider[]> hazardsOf = [];
+
+    // Scratch lists of Deadly, reused for every chunk.
+    private readonly List<Collider> scannedColliders = [];
+    private readonly List<Collider> deadlyColliders = [];
     private Collider[]? poolHazards;
     private SceneObject? player;
     private _Player_PickUps? pickups;
@@ -373,13 +377,14 @@ public sealed class AutoPlayer
     // What ends a run: the tags the runner's pickup handler dies on, and the fall triggers.
     private Collider[] Deadly(SceneObject root)
     {
-        var list = new List<Collider>();
-        foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true))
+        root.GetComponentsInChildren(includeInactive: true, scannedColliders);
+        deadlyColliders.Clear();
+        foreach (var c in scannedColliders)
         {
             var tag = c.gameObject.tag;
-            if (pickups!.fireEmojiTag.Contains(tag) || tag == pickups.DevilEmojiTag || c.gameObject.GetComponent<DeathTrigger>() is not null) list.Add(c);
+            if (pickups!.fireEmojiTag.Contains(tag) || tag == pickups.DevilEmojiTag || c.gameObject.GetComponent<DeathTrigger>() is not null) deadlyColliders.Add(c);
         }
-        return [.. list];
+        return [.. deadlyColliders];
     }
 
     // A full bar waits for its tap: claim it, at most once a second.

@@ -66,6 +66,13 @@ public sealed class SceneQueryTests
         Assert.Equal([templateHand], template.GetComponentsInChildren<Marker>());
         Assert.Equal([templateHand, templateTassel], template.GetComponentsInChildren<Marker>(includeInactive: true));
 
+        // Into a reused list: what it held before is gone, the answer is the same.
+        var results = new List<Marker> { templateHand };
+        rig.GetComponentsInChildren(includeInactive: true, results);
+        Assert.Equal([hand, tassel], results);
+        rig.GetComponentsInChildren(includeInactive: false, results);
+        Assert.Equal([hand], results);
+
         var cape = tassel.transform.parent!.gameObject;
         Assert.Null(cape.GetComponentInChildren<Marker>());
         Assert.Empty(cape.GetComponentsInChildren<Marker>());
