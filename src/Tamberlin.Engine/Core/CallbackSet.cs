@@ -28,6 +28,7 @@ internal sealed class CallbackSet
             return false;
         }
 
+        BindDeclaredCalls(type);
         return new CallbackSet
         {
             Awake = Has(nameof(Behaviour.Awake)),
@@ -67,6 +68,22 @@ internal sealed class CallbackSet
     public static Action<Behaviour> NamedCall(Type type, string name) => NamedCalls.GetOrAdd((type, name), BindNamed);
 
     private static readonly ConcurrentDictionary<(Type Type, string Name), Action<Behaviour>> NamedCalls = new();
+
+    // The methods a component type declares that can be called by name are bound with the type, when
+    // its first component is made, so the first delayed call of one mid-run binds nothing. Names from
+    // the engine's base classes are bound when first used.
+    private static void BindDeclaredCalls(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.GetParameters().Length != 0 || m.IsGenericMethodDefinition || m.Name.StartsWith('<')) continue;
+                if (m.ReturnType != typeof(void) && !typeof(System.Collections.IEnumerator).IsAssignableFrom(m.ReturnType)) continue;
+                NamedCall(type, m.Name);
+            }
+        }
+    }
 
     private static Action<Behaviour> BindNamed((Type Type, string Name) key)
     {
