@@ -8,7 +8,8 @@ namespace Tamberlin.Engine;
 /// </summary>
 public sealed class InputFrame
 {
-    public readonly List<Touch> touches = [];
+    // Room for every finger a screen reports, so a first multi-touch does not grow it mid-run.
+    public readonly List<Touch> touches = new(10);
     public readonly HashSet<KeyCode> keysDown = [];
     public readonly HashSet<KeyCode> keysHeld = [];
     public readonly HashSet<KeyCode> keysUp = [];

@@ -13,10 +13,17 @@ public sealed class CoroutineScheduler
     private static readonly WaitForSeconds TimedCallWait = new(0f);
 
     private readonly GameEngine engine;
-    private readonly List<Coroutine> running = [];
-    private readonly Stack<Coroutine> spare = new();
+    // Room for the routines of a busy moment, so the first ones of a run make no records or room.
+    private const int ExpectedRoutines = 32;
 
-    internal CoroutineScheduler(GameEngine engine) => this.engine = engine;
+    private readonly List<Coroutine> running = new(ExpectedRoutines);
+    private readonly Stack<Coroutine> spare = new(ExpectedRoutines);
+
+    internal CoroutineScheduler(GameEngine engine)
+    {
+        this.engine = engine;
+        for (int i = 0; i < ExpectedRoutines / 4; i++) spare.Push(new Coroutine { recycled = true });
+    }
 
     public int RunningCount => running.Count;
 
