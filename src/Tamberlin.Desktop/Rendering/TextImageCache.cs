@@ -5,12 +5,13 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// The UI's texts as textures: each is drawn glyph by glyph (about ten blended quads a letter with its
-/// outline) only when its look changes, and otherwise shown as one quad. All redrawing happens before
-/// the frame's scene, so the window's picture is never interrupted by a switch of target. Textures of
-/// texts gone or not shown for a while are released now and then.
+/// The UI's texts as pictures on a shared atlas: each is drawn glyph by glyph (about ten blended quads
+/// a letter with its outline) only when its look changes, and otherwise shown as one quad. All redrawing
+/// happens before the frame's scene, so the window's picture is never interrupted by a switch of target;
+/// the texts redrawn in a frame share one pass over each page. Places of texts gone or not shown for a
+/// while are given back now and then.
 /// </summary>
-internal sealed class TextImageCache(TextBlock block) : IDisposable
+internal sealed class TextImageCache : IDisposable
 {
     private const int SweepEveryFrames = 120;
     private const int ReleaseAfterFrames = 300;
@@ -21,9 +22,20 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    private readonly TextBlock block;
+    private readonly TextAtlas atlas;
     private readonly Dictionary<Text, TextImage> images = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> released = [];
     private int frame;
+
+    // The page drawn into by the pass that is open, or -1.
+    private int openPage = -1;
+
+    public TextImageCache(TextBlock block)
+    {
+        this.block = block;
+        atlas = new TextAtlas(EndPrepare);
+    }
 
     public void BeginFrame()
     {
@@ -31,7 +43,7 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
         if (frame % SweepEveryFrames == 0) Sweep();
     }
 
-    /// <summary>Brings the text's texture up to date for this frame, its rect's corner at the whole pixel <paramref name="cornerX"/>,<paramref name="cornerY"/>.</summary>
+    /// <summary>Brings the text's picture up to date for this frame, its rect's corner at the whole pixel <paramref name="cornerX"/>,<paramref name="cornerY"/>.</summary>
     public void Prepare(Text text, in TextLook look, int cornerX, int cornerY, int width, int height)
     {
         if (!images.TryGetValue(text, out var image))
@@ -64,28 +76,44 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
         if (!images.TryGetValue(text, out var image) || image.lastUsedFrame != frame || image.failed) return false;
         if (image.rendered.IsEmpty) return true;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        image.Draw();
+        image.Draw(atlas);
         Raylib.EndBlendMode();
         return true;
     }
 
-    /// <summary>Draws the arranged look into the image's texture, keeping the <paramref name="visible"/> part.</summary>
+    /// <summary>Closes the pass drawing into the atlas; call once every text is prepared.</summary>
+    public void EndPrepare()
+    {
+        if (openPage < 0) return;
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        openPage = -1;
+    }
+
+    /// <summary>Draws the arranged look into the image's place, keeping the <paramref name="visible"/> part.</summary>
     private void Render(TextImage image, PixelBox visible)
     {
         image.rendered = default;
         if (visible.IsEmpty) return;
-        if (!image.Reserve(visible.Width, visible.Height))
+        if (!image.Reserve(atlas, visible.Width, visible.Height))
         {
             image.failed = true;
             return;
         }
-        Raylib.BeginTextureMode(image.Target);
+        var place = image.Place;
+        if (openPage != place.page)
+        {
+            EndPrepare();
+            Raylib.BeginTextureMode(atlas.Page(place.page));
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            openPage = place.page;
+        }
+        // The scissor keeps the clearing and any glyph reaching out of the visible part inside the place.
+        Raylib.BeginScissorMode(place.x, place.y, visible.Width, visible.Height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        block.Draw(image.look, new Vector2(image.look.cornerX - visible.x0, image.look.cornerY - visible.y0));
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        block.Draw(image.look, new Vector2(place.x + image.look.cornerX - visible.x0, place.y + image.look.cornerY - visible.y0));
         image.rendered = visible;
     }
 
@@ -97,7 +125,7 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
         }
         foreach (var text in released)
         {
-            images[text].Dispose();
+            images[text].Release(atlas);
             images.Remove(text);
         }
         released.Clear();
@@ -105,7 +133,7 @@ internal sealed class TextImageCache(TextBlock block) : IDisposable
 
     public void Dispose()
     {
-        foreach (var image in images.Values) image.Dispose();
         images.Clear();
+        atlas.Dispose();
     }
 }

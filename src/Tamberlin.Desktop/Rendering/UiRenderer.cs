@@ -42,6 +42,7 @@ internal sealed class UiRenderer : IDisposable
             if (list[i] is Text text && text.canvas is { } canvas && Look(text, canvas, out var look, out int x, out int y))
                 texts.Prepare(text, look, x, y, width, height);
         }
+        texts.EndPrepare();
     }
 
     public void Render(UiSystem ui)

@@ -39,13 +39,4 @@ public sealed class TextImageTests
         image.cornerY = cornerY;
         Assert.Equal(redraw, !image.rendered.Contains(image.VisiblePart(200, 100)));
     }
-
-    [Theory]
-    [InlineData(0, 1, 64)]
-    [InlineData(0, 64, 64)]
-    [InlineData(0, 65, 128)]
-    [InlineData(128, 70, 128)]
-    [InlineData(128, 300, 320)]
-    public void A_texture_grows_in_steps_and_never_shrinks(int held, int needed, int size) =>
-        Assert.Equal(size, TextImage.Grown(held, needed));
 }

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace Tamberlin.Desktop.Rendering;
+
+/// <summary>
+/// The UI texts' cached pictures on a few shared render textures, so texts drawn one after another
+/// come from one texture and go to the GPU together. Pages are made when first needed; making or
+/// releasing one rebinds the framebuffer, so <paramref name="beforePageChange"/> first closes any pass
+/// drawing into a page.
+/// </summary>
+internal sealed class TextAtlas(Action beforePageChange) : IDisposable
+{
+    /// <summary>Large enough that every text of a full-screen UI fits on one page.</summary>
+    public const int PageSize = 2048;
+
+    private readonly ShelfPacker packer = new(PageSize);
+    private readonly List<RenderTexture2D> targets = [];
+
+    /// <summary>A place for <paramref name="width"/> × <paramref name="height"/>; false when its page's texture could not be made.</summary>
+    public bool TryPlace(int width, int height, out AtlasPlace place)
+    {
+        place = packer.Place(width, height);
+        while (targets.Count < packer.PageCount) targets.Add(default);
+        if (targets[place.page].Id != 0) return true;
+        beforePageChange();
+        var target = Raylib.LoadRenderTexture(packer.PageWidth(place.page), packer.PageHeight(place.page));
+        if (!Raylib.IsRenderTextureValid(target))
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+            packer.Free(place);
+            place = default;
+            return false;
+        }
+        // Shown pixel for pixel: nothing to filter.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        targets[place.page] = target;
+        return true;
+    }
+
+    public void Free(AtlasPlace place)
+    {
+        if (!packer.Free(place)) return;
+        beforePageChange();
+        Raylib.UnloadRenderTexture(targets[place.page]);
+        targets[place.page] = default;
+    }
+
+    public RenderTexture2D Page(int page) => targets[page];
+
+    public void Dispose()
+    {
+        foreach (var target in targets)
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        }
+        targets.Clear();
+    }
+}
