@@ -15,6 +15,7 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
 
     private readonly ShelfPacker packer = new(PageSize);
     private readonly List<RenderTexture2D> targets = [];
+    private RenderTexture2D scratch;
 
     /// <summary>A place for <paramref name="width"/> × <paramref name="height"/>; false when its page's texture could not be made.</summary>
     public bool TryPlace(int width, int height, out AtlasPlace place)
@@ -47,6 +48,33 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
 
     public RenderTexture2D Page(int page) => targets[page];
 
+    public RenderTexture2D Scratch => scratch;
+
+    /// <summary>
+    /// A picture at least as large as the place's page, where texts are drawn before they are copied to
+    /// their places at the same coordinates; false when it could not be made.
+    /// </summary>
+    public bool TryScratchFor(AtlasPlace place, out RenderTexture2D target)
+    {
+        int width = packer.PageWidth(place.page), height = packer.PageHeight(place.page);
+        if (scratch.Id == 0 || scratch.Texture.Width < width || scratch.Texture.Height < height)
+        {
+            beforePageChange();
+            width = Math.Max(width, scratch.Texture.Width);
+            height = Math.Max(height, scratch.Texture.Height);
+            if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+            scratch = Raylib.LoadRenderTexture(width, height);
+            if (!Raylib.IsRenderTextureValid(scratch))
+            {
+                if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+                scratch = default;
+            }
+            else Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Point);
+        }
+        target = scratch;
+        return scratch.Id != 0;
+    }
+
     public void Dispose()
     {
         foreach (var target in targets)
@@ -54,5 +82,7 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         }
         targets.Clear();
+        if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+        scratch = default;
     }
 }

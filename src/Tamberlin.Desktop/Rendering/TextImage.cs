@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// One text drawn once into its place on the <see cref="TextAtlas"/>, premultiplied, and shown as a
+/// One text drawn once into its place on the <see cref="TextAtlas"/>, in straight colour, and shown as a
 /// single quad until its look changes. Only the part inside the window is kept; the place is kept
 /// while the text fits it, so a text whose digits change is redrawn where it is.
 /// </summary>

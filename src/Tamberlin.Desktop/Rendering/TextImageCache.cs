@@ -8,7 +8,8 @@ namespace Tamberlin.Desktop.Rendering;
 /// The UI's texts as pictures on a shared atlas: each is drawn glyph by glyph (about ten blended quads
 /// a letter with its outline) only when its look changes, and otherwise shown as one quad. All redrawing
 /// happens before the frame's scene, so the window's picture is never interrupted by a switch of target;
-/// the texts redrawn in a frame share one pass over each page. Places of texts gone or not shown for a
+/// the texts redrawn in a frame are drawn together and copied to their places together. The pictures
+/// are kept in straight colour, blended like the sprites. Places of texts gone or not shown for a
 /// while are given back now and then.
 /// </summary>
 internal sealed class TextImageCache : IDisposable
@@ -16,7 +17,8 @@ internal sealed class TextImageCache : IDisposable
     private const int SweepEveryFrames = 120;
     private const int ReleaseAfterFrames = 300;
 
-    // OpenGL blend factors: colour accumulates premultiplied, coverage as usual.
+    // OpenGL blend factors: in the scratch colour accumulates premultiplied, coverage as usual.
+    private const int GlZero = 0;
     private const int GlOne = 1;
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
@@ -28,8 +30,12 @@ internal sealed class TextImageCache : IDisposable
     private readonly List<Text> released = [];
     private int frame;
 
-    // The page drawn into by the pass that is open, or -1.
-    private int openPage = -1;
+    private readonly UnpremultiplyShader unpremultiply = new();
+
+    // The texts drawn into the scratch picture and not yet copied to their places on page copiesPage.
+    private readonly List<AtlasPlace> copies = new(64);
+    private int copiesPage;
+    private bool scratchOpen;
 
     public TextImageCache(TextBlock block)
     {
@@ -74,24 +80,43 @@ internal sealed class TextImageCache : IDisposable
     public bool Draw(Text text)
     {
         if (!images.TryGetValue(text, out var image) || image.lastUsedFrame != frame || image.failed) return false;
-        if (image.rendered.IsEmpty) return true;
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         image.Draw(atlas);
-        Raylib.EndBlendMode();
         return true;
     }
 
-    /// <summary>Closes the pass drawing into the atlas; call once every text is prepared.</summary>
+    /// <summary>Hands the texts drawn so far to their places; call once every text is prepared.</summary>
     public void EndPrepare()
     {
-        if (openPage < 0) return;
-        Raylib.EndScissorMode();
+        if (scratchOpen)
+        {
+            Raylib.EndScissorMode();
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+            scratchOpen = false;
+        }
+        if (copies.Count == 0) return;
+        var scratch = atlas.Scratch.Texture;
+        Raylib.BeginTextureMode(atlas.Page(copiesPage));
+        // Each place is replaced, not blended over.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.BeginShaderMode(unpremultiply.Shader);
+        foreach (var copy in copies)
+        {
+            // Render textures are stored bottom row first: both are read and written the same way up.
+            var source = new Rectangle(copy.x, scratch.Height - copy.y - copy.height, copy.width, -copy.height);
+            Raylib.DrawTexturePro(scratch, source, new Rectangle(copy.x, copy.y, copy.width, copy.height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        openPage = -1;
+        copies.Clear();
     }
 
-    /// <summary>Draws the arranged look into the image's place, keeping the <paramref name="visible"/> part.</summary>
+    /// <summary>
+    /// Draws the arranged look, keeping the <paramref name="visible"/> part: premultiplied into the scratch
+    /// picture at the coordinates of the image's place, copied there at the end of the preparing.
+    /// </summary>
     private void Render(TextImage image, PixelBox visible)
     {
         image.rendered = default;
@@ -102,18 +127,26 @@ internal sealed class TextImageCache : IDisposable
             return;
         }
         var place = image.Place;
-        if (openPage != place.page)
+        // The scratch holds one page's copies at a time.
+        if (copies.Count > 0 && copiesPage != place.page) EndPrepare();
+        if (!atlas.TryScratchFor(place, out var scratch))
         {
-            EndPrepare();
-            Raylib.BeginTextureMode(atlas.Page(place.page));
+            image.failed = true;
+            return;
+        }
+        if (!scratchOpen)
+        {
+            Raylib.BeginTextureMode(scratch);
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            openPage = place.page;
+            scratchOpen = true;
         }
         // The scissor keeps the clearing and any glyph reaching out of the visible part inside the place.
         Raylib.BeginScissorMode(place.x, place.y, visible.Width, visible.Height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
         block.Draw(image.look, new Vector2(place.x + image.look.cornerX - visible.x0, place.y + image.look.cornerY - visible.y0));
+        copies.Add(new AtlasPlace(place.page, place.x, place.y, visible.Width, visible.Height));
+        copiesPage = place.page;
         image.rendered = visible;
     }
 
@@ -135,5 +168,6 @@ internal sealed class TextImageCache : IDisposable
     {
         images.Clear();
         atlas.Dispose();
+        unpremultiply.Dispose();
     }
 }
