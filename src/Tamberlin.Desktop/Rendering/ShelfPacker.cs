@@ -12,6 +12,9 @@ internal sealed class ShelfPacker(int pageSize)
 
     private readonly List<Page?> pages = [];
 
+    // Shelves given back by their pages, reused so that a text changing size allocates nothing.
+    private readonly Stack<Shelf> spareShelves = new();
+
     public int PageSize => pageSize;
 
     /// <summary>Pages ever opened, including released ones (whose slots are reused).</summary>
@@ -50,11 +53,11 @@ internal sealed class ShelfPacker(int pageSize)
         if (bestPage is not null && bestWaste <= h / 4) return Take(bestPage, bestShelf, w);
         foreach (var page in pages)
         {
-            if (page is not null && !page.own && page.top + h <= page.height) return Take(page, page.AddShelf(h), w);
+            if (page is not null && !page.own && page.top + h <= page.height) return Take(page, AddShelf(page, h), w);
         }
         if (bestPage is not null) return Take(bestPage, bestShelf, w);
         var fresh = OpenPage(pageSize, pageSize, own: false);
-        return Take(fresh, fresh.AddShelf(h), w);
+        return Take(fresh, AddShelf(fresh, h), w);
     }
 
     /// <summary>Gives a place back; true when its page was released with it.</summary>
@@ -73,8 +76,10 @@ internal sealed class ShelfPacker(int pageSize)
         // Empty shelves at the top give their height back, so a taller one can be opened there.
         while (page.shelves.Count > 0 && page.shelves[^1].IsEmpty(page.width))
         {
-            page.top = page.shelves[^1].y;
+            var top = page.shelves[^1];
+            page.top = top.y;
             page.shelves.RemoveAt(page.shelves.Count - 1);
+            spareShelves.Push(top);
         }
         return false;
     }
@@ -92,8 +97,17 @@ internal sealed class ShelfPacker(int pageSize)
         }
         else pages[slot] = page;
         page.index = slot;
-        if (own) page.AddShelf(height);
+        if (own) AddShelf(page, height);
         return page;
+    }
+
+    private int AddShelf(Page page, int height)
+    {
+        var shelf = spareShelves.Count > 0 ? spareShelves.Pop() : new Shelf();
+        shelf.Reset(page.top, height, page.width);
+        page.shelves.Add(shelf);
+        page.top += height;
+        return page.shelves.Count - 1;
     }
 
     private static AtlasPlace Take(Page page, int shelfIndex, int width)
@@ -109,27 +123,21 @@ internal sealed class ShelfPacker(int pageSize)
         public readonly bool own = own;
         public readonly List<Shelf> shelves = [];
         public int top, index;
-
-        public int AddShelf(int h)
-        {
-            shelves.Add(new Shelf(top, h, width));
-            top += h;
-            return shelves.Count - 1;
-        }
     }
 
     private sealed class Shelf
     {
-        public readonly int y, height;
+        public int y, height;
 
         // Free stretches of the row, [start, end), in order and never touching.
-        private readonly List<(int start, int end)> free;
+        private readonly List<(int start, int end)> free = [];
 
-        public Shelf(int y, int height, int width)
+        public void Reset(int y, int height, int width)
         {
             this.y = y;
             this.height = height;
-            free = [(0, width)];
+            free.Clear();
+            free.Add((0, width));
         }
 
         public bool IsEmpty(int width) => free.Count == 1 && free[0] == (0, width);
