@@ -10,8 +10,8 @@ namespace Tamberlin.Desktop.Rendering;
 /// </summary>
 internal sealed class TextAtlas(Action beforePageChange) : IDisposable
 {
-    /// <summary>Large enough that every text of a full-screen UI fits on one page.</summary>
-    public const int PageSize = 2048;
+    /// <summary>Large enough that every text of the UI at 1280 × 720 fits on one page with room to spare.</summary>
+    public const int PageSize = 1024;
 
     private readonly ShelfPacker packer = new(PageSize);
     private readonly List<RenderTexture2D> targets = [];
@@ -24,16 +24,13 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
         while (targets.Count < packer.PageCount) targets.Add(default);
         if (targets[place.page].Id != 0) return true;
         beforePageChange();
-        var target = Raylib.LoadRenderTexture(packer.PageWidth(place.page), packer.PageHeight(place.page));
-        if (!Raylib.IsRenderTextureValid(target))
+        var target = LoadTarget(packer.PageWidth(place.page), packer.PageHeight(place.page));
+        if (target.Id == 0)
         {
-            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
             packer.Free(place);
             place = default;
             return false;
         }
-        // Shown pixel for pixel: nothing to filter.
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         targets[place.page] = target;
         return true;
     }
@@ -63,16 +60,37 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
             width = Math.Max(width, scratch.Texture.Width);
             height = Math.Max(height, scratch.Texture.Height);
             if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
-            scratch = Raylib.LoadRenderTexture(width, height);
-            if (!Raylib.IsRenderTextureValid(scratch))
-            {
-                if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
-                scratch = default;
-            }
-            else Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Point);
+            scratch = LoadTarget(width, height);
         }
         target = scratch;
         return scratch.Id != 0;
+    }
+
+    /// <summary>A colour-only render texture (texts need no depth), shown pixel for pixel; Id 0 when it could not be made.</summary>
+    private static unsafe RenderTexture2D LoadTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return default;
+        var format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = format,
+        };
+        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = target.Texture.Id != 0 && Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return default;
+        }
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return target;
     }
 
     public void Dispose()
