@@ -26,11 +26,10 @@ internal sealed class TextImageCache : IDisposable
 
     private readonly TextBlock block;
     private readonly TextAtlas atlas;
+    private readonly UnpremultiplyShader unpremultiply = new();
     private readonly Dictionary<Text, TextImage> images = new(ReferenceEqualityComparer.Instance);
     private readonly List<Text> released = [];
     private int frame;
-
-    private readonly UnpremultiplyShader unpremultiply = new();
 
     // The texts drawn into the scratch picture and not yet copied to their places on page copiesPage.
     private readonly List<AtlasPlace> copies = new(64);
