@@ -125,7 +125,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         var t = mesh.triangles;
         for (int i = 0; i < count * 3; i++)
         {
-            int v = t[(first + i / 3) * 3 + GlCorner(i % 3)];
+            int v = t[first * 3 + GlCorner(i)];
             indices[i] = (ushort)(remap is null ? v : remap[v]);
         }
         return Finish(m);

@@ -19,6 +19,7 @@ internal sealed class GpuResources : IDisposable
     private readonly Dictionary<Tamberlin.Engine.Material, int> materialIds = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> deadMeshes = [];
     private readonly List<EngineTexture> deadTextures = [];
+    private readonly VertexWelder welder = new();
     private int nextMeshId, nextMaterialId;
     private int frame;
 
@@ -41,8 +42,6 @@ internal sealed class GpuResources : IDisposable
         frame++;
         if (frame % SweepEveryFrames == 0) Sweep();
     }
-
-    private readonly VertexWelder welder = new();
 
     public GpuMesh Mesh(EngineMesh mesh)
     {

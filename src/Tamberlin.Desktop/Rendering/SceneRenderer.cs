@@ -292,13 +292,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
         ref readonly var head = ref opaque[first];
         var material = Bind(head.Lit, instanced: true, head.material).material;
+        int triangles = 0;
         fixed (Matrix4x4* transforms = instances)
         {
-            foreach (var part in head.mesh.Parts) Raylib.DrawMeshInstanced(part, material, transforms, count);
+            foreach (var part in head.mesh.Parts)
+            {
+                Raylib.DrawMeshInstanced(part, material, transforms, count);
+                triangles += part.TriangleCount * count;
+            }
         }
         Unbind(head.material);
-        int triangles = 0;
-        foreach (var part in head.mesh.Parts) triangles += part.TriangleCount * count;
         return triangles;
     }
 

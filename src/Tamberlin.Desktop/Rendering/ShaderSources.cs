@@ -58,7 +58,9 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         #ifndef LIGHT_IN_COLOR
+        #ifdef POINT_LIGHTS
         out vec3 fragNormal;
+        #endif
         out vec3 frontLight;
         out vec3 backLight;
         #endif
@@ -96,7 +98,9 @@ internal static class ShaderSources
             fragColor.rgb *= ambientColor + sunColor * (front * front);
         #else
             float back = 0.5 - facing;
+        #ifdef POINT_LIGHTS
             fragNormal = n;
+        #endif
             frontLight = ambientColor + sunColor * (front * front);
             backLight = ambientColor + sunColor * (back * back);
         #endif
@@ -129,7 +133,9 @@ internal static class ShaderSources
         #endif
         in vec4 fragColor;
         #ifndef LIGHT_IN_COLOR
+        #ifdef POINT_LIGHTS
         in vec3 fragNormal;
+        #endif
         in vec3 frontLight;
         in vec3 backLight;
         #endif
