@@ -11,9 +11,10 @@ public sealed class Lifecycle
     private readonly CallbackList updates = new();
     private readonly CallbackList fixedUpdates = new();
     private readonly CallbackList lateUpdates = new();
-    private readonly List<Behaviour> pendingStarts = [];
-    private readonly List<EngineObject> pendingDestroys = [];
-    private readonly List<(EngineObject target, double dueTime)> timedDestroys = [];
+    // Room for a busy frame's worth, so destroying pickups and effects in play allocates nothing.
+    private readonly List<Behaviour> pendingStarts = new(64);
+    private readonly List<EngineObject> pendingDestroys = new(64);
+    private readonly List<(EngineObject target, double dueTime)> timedDestroys = new(64);
     private int suspendDepth;
 
     internal Lifecycle(GameEngine engine) => this.engine = engine;

@@ -22,11 +22,18 @@ public sealed class InvokeScheduler
     }
 
     private readonly GameEngine engine;
-    private readonly List<Entry> entries = [];
-    private readonly Stack<Entry> pool = new();
+    // Records for more calls than a scene has waiting at once, made up front so play allocates none.
+    private const int PooledEntries = 48;
+
+    private readonly List<Entry> entries = new(PooledEntries);
+    private readonly Stack<Entry> pool = new(PooledEntries);
     private bool running;
 
-    internal InvokeScheduler(GameEngine engine) => this.engine = engine;
+    internal InvokeScheduler(GameEngine engine)
+    {
+        this.engine = engine;
+        for (int i = 0; i < PooledEntries; i++) pool.Push(new Entry());
+    }
 
     /// <summary>Calls still scheduled (for checks such as "one repeating score call").</summary>
     public int Count(string methodName)

@@ -63,11 +63,12 @@ public sealed class AutoPlayer
          PickupTemplates.BalloonTag, PickupTemplates.BigDiamondTag, PickupTemplates.CoconutTag];
 
     private readonly float weavePhase;
-    private readonly Dictionary<SceneObject, Collider[]> hazardsOf = [];
+    // Sized for a path's chunks, so the first sight of one mid-run costs only its own list.
+    private readonly Dictionary<SceneObject, Collider[]> hazardsOf = new(64);
 
     // Scratch lists of Deadly, reused for every chunk.
-    private readonly List<Collider> scannedColliders = [];
-    private readonly List<Collider> deadlyColliders = [];
+    private readonly List<Collider> scannedColliders = new(256);
+    private readonly List<Collider> deadlyColliders = new(64);
     private Collider[]? poolHazards;
     private SceneObject? player;
     private _Player_PickUps? pickups;

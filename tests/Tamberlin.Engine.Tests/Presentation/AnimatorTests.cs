@@ -182,4 +182,25 @@ public sealed class AnimatorTests
         Assert.Contains("Yes", error.Message);
         Assert.Throws<ArgumentException>(() => c.AddTransition("Idle", "Nowhere", 0f));
     }
+
+    [Fact]
+    public void A_clone_runs_its_controller_through_a_transition_without_allocating()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("Player");
+        new SceneObject("Body", template.transform).transform.localPosition = new Vector3(0f, 1f, 0f);
+        template.AddComponent<Animator>().controller = RunnerController();
+
+        var clone = EngineObject.Instantiate(template);
+        var animator = clone.GetComponent<Animator>()!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.StepFrames(10);
+        animator.SetBool("Jump", true);
+        engine.StepFrames(20);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Jump", animator.currentStateName);
+        Assert.Equal(3f, clone.transform.Find("Body")!.localPosition.Y, 5);
+        Assert.Equal(0L, allocated);
+    }
 }

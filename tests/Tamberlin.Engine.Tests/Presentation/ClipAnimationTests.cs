@@ -104,4 +104,30 @@ public sealed class ClipAnimationTests
         Assert.False(anim.isPlaying);
         Assert.Equal(2, log.Lines.Count(l => l.Contains("\"PopupClose\"")));
     }
+
+    [Fact]
+    public void A_clone_plays_its_first_clip_without_allocating_and_rests_where_it_stood_at_that_first_play()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("crocodile");
+        new SceneObject("Jaw", template.transform).transform.localPosition = new Vector3(0f, 1f, 0f);
+        var anim = template.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.clips = [new AnimationClipData("bite", 1f, WrapMode.Loop, ["Jaw"], (pose, t) => pose.MoveFromRest(0, new Vector3(t, 0f, 0f)))];
+
+        var clone = EngineObject.Instantiate(template);
+        engine.StepFrames(2);
+        // Moved after it was made and before it first plays: the clip moves it from here.
+        var jaw = clone.transform.Find("Jaw")!;
+        jaw.localPosition = new Vector3(0f, 3f, 0f);
+        var cloneAnim = clone.GetComponent<Animation>()!;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cloneAnim.Play("bite");
+        engine.StepFrames(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0.5f, jaw.localPosition.X, 4);
+        Assert.Equal(3f, jaw.localPosition.Y);
+        Assert.Equal(0L, allocated);
+    }
 }

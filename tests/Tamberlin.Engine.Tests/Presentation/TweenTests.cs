@@ -128,12 +128,14 @@ public sealed class TweenTests
     {
         var engine = EngineFixture.NewEngine();
         var t = new SceneObject("pulse").transform;
-        for (int round = 0; round < 3; round++)
+        int made = engine.Animation.Tweens.CreatedCount;
+        // More rounds than the pool holds, so a tween that never went back would show.
+        for (int round = 0; round < 40; round++)
         {
             var handle = t.DOPunchScale(new Vector3(0.35f), 0.5f, 2, 1f);
             engine.StepFrames(40);
             Assert.False(handle.IsActive);
         }
-        Assert.Equal(1, engine.Animation.Tweens.CreatedCount);
+        Assert.Equal(made, engine.Animation.Tweens.CreatedCount);
     }
 }

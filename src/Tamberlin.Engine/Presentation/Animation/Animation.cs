@@ -121,6 +121,17 @@ public sealed class Animation : Behaviour
         }
     }
 
+    // Clones are shown mid-run; their rig is made with them.
+    internal override void ReserveRoom()
+    {
+        GameEngine.Current.Animation.ReserveAnimation();
+        rig ??= new AnimationRig(transform);
+        if (clip is not null) rig.Prepare(clip);
+        foreach (var c in clips) rig.Prepare(c);
+    }
+
+    internal override void ReleaseRoom() => GameEngine.Current.Animation.ReleaseAnimation();
+
     protected internal override void OnEnable()
     {
         GameEngine.Current.Animation.Add(this);

@@ -4,17 +4,19 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// The parts an animation component moves, found once by path, with their rest pose and the
-/// weighted mix of the clips sampled this frame.
+/// weighted mix of the clips sampled this frame. A part's rest pose is the pose it has when a clip
+/// that moves it is first sampled, whether the clip was looked up then or beforehand.
 /// </summary>
 internal sealed class AnimationRig
 {
     private readonly Dictionary<string, int> indexOfPath = new(StringComparer.Ordinal);
-    private readonly Dictionary<AnimationClipData, int[]> maps = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AnimationClipData, ClipMap> maps = new(ReferenceEqualityComparer.Instance);
     private readonly List<Transform> bones = [];
     private readonly List<Vector3> restPositions = [];
     private readonly List<Quaternion> restRotations = [];
     private readonly List<Vector3> restScales = [];
     private byte[] animated = [];
+    private bool[] restTaken = [];
     private Vector3[] mixPosition = [];
     private Vector4[] mixRotation = [];
     private Vector3[] mixScale = [];
@@ -45,11 +47,20 @@ internal sealed class AnimationRig
         Array.Clear(weights);
     }
 
+    /// <summary>Looks up the parts <paramref name="clip"/> moves ahead of play, so its first sample allocates nothing.</summary>
+    public void Prepare(AnimationClipData clip)
+    {
+        var map = MapOf(clip);
+        Writer.Reserve(map.bones.Length);
+    }
+
     /// <summary>Samples <paramref name="clip"/> at clip time <paramref name="time"/> into the mix.</summary>
     public void Sample(AnimationClipData clip, float time, float weight)
     {
         if (weight <= 0f) return;
-        Writer.Begin(MapOf(clip));
+        var map = MapOf(clip);
+        if (!map.rested) TakeRest(map);
+        Writer.Begin(map.bones);
         clip.sample(Writer, time);
         Writer.End(weight);
     }
@@ -114,14 +125,27 @@ internal sealed class AnimationRig
     /// <summary>Takes the parts' present pose as their rest pose.</summary>
     public void CaptureRest()
     {
-        for (int i = 0; i < bones.Count; i++)
+        for (int i = 0; i < bones.Count; i++) TakeRest(i);
+        foreach (var (_, map) in maps) map.rested = true;
+    }
+
+    private void TakeRest(ClipMap map)
+    {
+        foreach (var bone in map.bones)
         {
-            var t = bones[i];
-            if (!EngineObject.Exists(t)) continue;
-            restPositions[i] = t.localPosition;
-            restRotations[i] = t.localRotation;
-            restScales[i] = t.localScale;
+            if (bone >= 0 && !restTaken[bone]) TakeRest(bone);
         }
+        map.rested = true;
+    }
+
+    private void TakeRest(int bone)
+    {
+        restTaken[bone] = true;
+        var t = bones[bone];
+        if (!EngineObject.Exists(t)) return;
+        restPositions[bone] = t.localPosition;
+        restRotations[bone] = t.localRotation;
+        restScales[bone] = t.localScale;
     }
 
     private static Vector3 Fill(Vector3 sum, float weight, Vector3 rest) =>
@@ -139,11 +163,12 @@ internal sealed class AnimationRig
         return len < 1e-9f ? rest : Quaternion.Normalize(new Quaternion(sum.X, sum.Y, sum.Z, sum.W));
     }
 
-    private int[] MapOf(AnimationClipData clip)
+    private ClipMap MapOf(AnimationClipData clip)
     {
         if (maps.TryGetValue(clip, out var map)) return map;
-        map = new int[clip.bones.Length];
-        for (int i = 0; i < map.Length; i++) map[i] = IndexOf(clip.bones[i], clip);
+        var indices = new int[clip.bones.Length];
+        for (int i = 0; i < indices.Length; i++) indices[i] = IndexOf(clip.bones[i], clip);
+        map = new ClipMap(indices);
         maps[clip] = map;
         return map;
     }
@@ -159,9 +184,9 @@ internal sealed class AnimationRig
         }
         index = bones.Count;
         bones.Add(t);
-        restPositions.Add(t.localPosition);
-        restRotations.Add(t.localRotation);
-        restScales.Add(t.localScale);
+        restPositions.Add(default);
+        restRotations.Add(Quaternion.Identity);
+        restScales.Add(Vector3.One);
         indexOfPath[path] = index;
         Grow(bones.Count);
         return index;
@@ -170,9 +195,17 @@ internal sealed class AnimationRig
     private void Grow(int n)
     {
         Array.Resize(ref animated, n);
+        Array.Resize(ref restTaken, n);
         Array.Resize(ref mixPosition, n);
         Array.Resize(ref mixRotation, n);
         Array.Resize(ref mixScale, n);
         Array.Resize(ref weights, n);
+    }
+
+    /// <summary>Where each bone of one clip sits in the rig, and whether their rest poses are taken.</summary>
+    private sealed class ClipMap(int[] bones)
+    {
+        public readonly int[] bones = bones;
+        public bool rested;
     }
 }

@@ -18,6 +18,14 @@ public sealed class AnimationSystem
 
     internal void Remove(Animation animation) => animations.Remove(animation);
 
+    internal void ReserveAnimator() => animators.Reserve();
+
+    internal void ReleaseAnimator() => animators.Release();
+
+    internal void ReserveAnimation() => animations.Reserve();
+
+    internal void ReleaseAnimation() => animations.Release();
+
     internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
         Tweens.Tick(deltaTime, unscaledDeltaTime);

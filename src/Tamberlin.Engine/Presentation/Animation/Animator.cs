@@ -52,6 +52,16 @@ public sealed class Animator : Behaviour
 
     internal void Tick(float deltaTime) => Playback?.Update(deltaTime * speed);
 
+    // Clones are shown mid-run; their playback and parameter table are made with them.
+    internal override void ReserveRoom()
+    {
+        GameEngine.Current.Animation.ReserveAnimator();
+        Playback?.Prepare();
+        Bools();
+    }
+
+    internal override void ReleaseRoom() => GameEngine.Current.Animation.ReleaseAnimator();
+
     protected internal override void OnEnable() => GameEngine.Current.Animation.Add(this);
 
     protected internal override void OnDisable()

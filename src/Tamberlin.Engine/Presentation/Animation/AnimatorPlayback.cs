@@ -17,6 +17,9 @@ public abstract class AnimatorPlayback
     /// <summary>True while blending from one state into another.</summary>
     public abstract bool InTransition { get; }
 
+    /// <summary>Looks up ahead of play what the first frames would otherwise look up.</summary>
+    public virtual void Prepare() { }
+
     /// <summary>Puts the animated parts back as they were before the first frame.</summary>
     public abstract void Reset();
 

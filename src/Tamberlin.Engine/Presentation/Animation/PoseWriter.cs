@@ -64,16 +64,20 @@ public sealed class PoseWriter
         if (Writable(bone)) SetScale(bone, rig.RestScale(map[bone]) * factor);
     }
 
+    /// <summary>Makes room for clips of up to <paramref name="boneCount"/> bones.</summary>
+    internal void Reserve(int boneCount)
+    {
+        if (written.Length >= boneCount) return;
+        written = new byte[boneCount];
+        positions = new Vector3[boneCount];
+        rotations = new Quaternion[boneCount];
+        scales = new Vector3[boneCount];
+    }
+
     internal void Begin(int[] boneMap)
     {
         map = boneMap;
-        if (written.Length < boneMap.Length)
-        {
-            written = new byte[boneMap.Length];
-            positions = new Vector3[boneMap.Length];
-            rotations = new Quaternion[boneMap.Length];
-            scales = new Vector3[boneMap.Length];
-        }
+        Reserve(boneMap.Length);
         Array.Clear(written, 0, boneMap.Length);
     }
 

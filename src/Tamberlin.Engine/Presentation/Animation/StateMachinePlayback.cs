@@ -51,6 +51,11 @@ internal sealed class StateMachinePlayback : AnimatorPlayback
         return true;
     }
 
+    public override void Prepare()
+    {
+        foreach (var state in machine.States) rig.Prepare(state.clip);
+    }
+
     public override void Reset() => rig.RestoreRest();
 
     public override void Restart()

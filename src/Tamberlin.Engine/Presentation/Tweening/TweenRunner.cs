@@ -5,11 +5,19 @@ namespace Tamberlin.Engine;
 /// <summary>Runs the live tweens each frame; finished ones go back to a pool for reuse.</summary>
 public sealed class TweenRunner
 {
-    private readonly List<TweenCore> active = [];
-    private readonly Stack<TweenCore> pool = new();
+    // More than the busiest screen runs at once, made up front so play allocates none.
+    private const int PooledTweens = 32;
+
+    private readonly List<TweenCore> active = new(PooledTweens);
+    private readonly Stack<TweenCore> pool = new(PooledTweens);
     private readonly GameClock clock;
 
-    internal TweenRunner(GameClock clock) => this.clock = clock;
+    internal TweenRunner(GameClock clock)
+    {
+        this.clock = clock;
+        for (int i = 0; i < PooledTweens; i++) pool.Push(new TweenCore());
+        CreatedCount = PooledTweens;
+    }
 
     /// <summary>Tweens running or waiting for their delay.</summary>
     public int ActiveCount
