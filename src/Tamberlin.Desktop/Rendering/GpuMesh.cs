@@ -29,7 +29,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int version = int.MinValue;
 
-    public int lastUsedFrame;
+    /// <summary>Host clock seconds of the last frame that used it.</summary>
+    public double lastUsed;
 
     public ReadOnlySpan<Raylib_cs.Mesh> Parts => parts;
 

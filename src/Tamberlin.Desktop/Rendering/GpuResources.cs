@@ -6,13 +6,17 @@ using EngineTexture = Tamberlin.Engine.Texture2D;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of the engine's meshes and textures, made on first use and refreshed when an asset's
-/// version changes. Copies of destroyed or long-unused assets are released now and then.
+/// GPU copies of the engine's meshes and textures, made when the objects that show them are built
+/// or cloned (or at first use) and refreshed when an asset's version changes. Copies of destroyed
+/// assets, and of assets not shown for minutes, are released now and then.
 /// </summary>
 internal sealed class GpuResources : IDisposable
 {
     private const int SweepEveryFrames = 600;
-    private const int ReleaseAfterFrames = 1800;
+
+    // In seconds, not frames: at an uncapped frame rate a chunk variant unseen for a few seconds
+    // would otherwise be released and uploaded again.
+    private const double ReleaseAfterSeconds = 300.0;
 
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
@@ -22,6 +26,7 @@ internal sealed class GpuResources : IDisposable
     private readonly VertexWelder welder = new();
     private int nextMeshId, nextMaterialId;
     private int frame;
+    private double now;
 
     public GpuResources()
     {
@@ -37,10 +42,19 @@ internal sealed class GpuResources : IDisposable
     /// <summary>Round, soft-edged sprite for particles without a texture of their own.</summary>
     public Raylib_cs.Texture2D SoftDisc { get; }
 
-    public void BeginFrame()
+    /// <summary>A new frame at <paramref name="seconds"/> on the host's clock; uploads what was made since the last one.</summary>
+    public void BeginFrame(double seconds, IReadOnlyList<MeshRenderer> made)
     {
         frame++;
+        now = seconds;
         if (frame % SweepEveryFrames == 0) Sweep();
+        for (int i = 0; i < made.Count; i++)
+        {
+            var renderer = made[i];
+            if (!EngineObject.Exists(renderer)) continue;
+            if (renderer.mesh is { } mesh && EngineObject.Exists(mesh) && mesh.triangleCount > 0) Mesh(mesh);
+            if (renderer.sharedMaterial?.mainTexture is { } texture) Texture(texture);
+        }
     }
 
     public GpuMesh Mesh(EngineMesh mesh)
@@ -50,7 +64,7 @@ internal sealed class GpuResources : IDisposable
             gpu = new GpuMesh(nextMeshId++);
             meshes.Add(mesh, gpu);
         }
-        gpu.lastUsedFrame = frame;
+        gpu.lastUsed = now;
         gpu.Sync(mesh, welder);
         return gpu;
     }
@@ -63,7 +77,7 @@ internal sealed class GpuResources : IDisposable
             gpu = new GpuTexture();
             textures.Add(texture, gpu);
         }
-        gpu.lastUsedFrame = frame;
+        gpu.lastUsed = now;
         gpu.Sync(texture);
         return gpu.texture;
     }
@@ -83,7 +97,7 @@ internal sealed class GpuResources : IDisposable
     {
         foreach (var (mesh, gpu) in meshes)
         {
-            if (!mesh.IsAlive || frame - gpu.lastUsedFrame > ReleaseAfterFrames) deadMeshes.Add(mesh);
+            if (!mesh.IsAlive || now - gpu.lastUsed > ReleaseAfterSeconds) deadMeshes.Add(mesh);
         }
         foreach (var mesh in deadMeshes)
         {
@@ -93,7 +107,7 @@ internal sealed class GpuResources : IDisposable
         deadMeshes.Clear();
         foreach (var (texture, gpu) in textures)
         {
-            if (!texture.IsAlive || frame - gpu.lastUsedFrame > ReleaseAfterFrames) deadTextures.Add(texture);
+            if (!texture.IsAlive || now - gpu.lastUsed > ReleaseAfterSeconds) deadTextures.Add(texture);
         }
         foreach (var texture in deadTextures)
         {

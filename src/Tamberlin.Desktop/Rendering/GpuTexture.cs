@@ -16,7 +16,8 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public int version = int.MinValue;
 
-    public int lastUsedFrame;
+    /// <summary>Host clock seconds of the last frame that used it.</summary>
+    public double lastUsed;
 
     public void Sync(EngineTexture source)
     {

@@ -104,6 +104,7 @@ public sealed class GameEngine
         clock.SmoothFrame(scaled);
 
         Input.TakeSnapshot();
+        Presentation.BeginFrame();
         Scenes.ProcessPending();
         Dispatcher.RunPending();
         Lifecycle.RunPendingStarts();
@@ -134,6 +135,7 @@ public sealed class GameEngine
         Lifecycle.ProcessTimedDestroys();
         Lifecycle.ProcessDestroys();
         Ui.Refresh();
+        Presentation.EndFrame();
     }
 
     /// <summary>Delivers the application's pause or resume to every component.</summary>

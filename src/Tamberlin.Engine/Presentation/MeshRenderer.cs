@@ -28,7 +28,12 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnDisable() => GameEngine.Current.Presentation.Renderers.Remove(this);
 
-    internal override void ReserveRoom() => GameEngine.Current.Presentation.Renderers.Reserve();
+    internal override void ReserveRoom()
+    {
+        var presentation = GameEngine.Current.Presentation;
+        presentation.Renderers.Reserve();
+        presentation.AddMade(this);
+    }
 
     internal override void ReleaseRoom() => GameEngine.Current.Presentation.Renderers.Release();
 }

@@ -28,6 +28,27 @@ public sealed class PresentationRegistry
 
     public RenderSettings RenderSettings { get; } = new();
 
+    private readonly List<MeshRenderer> made = new(256);
+    private int madeBeforeLastDraw;
+
+    /// <summary>
+    /// Renderers of the scenes built and the objects cloned since the last frame was drawn, hidden
+    /// ones included: a renderer can upload their meshes now instead of at their first showing mid-run.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> RenderersMade => made;
+
+    internal void AddMade(MeshRenderer renderer) => made.Add(renderer);
+
+    /// <summary>A frame starts: those made before the last frame was drawn have had their chance.</summary>
+    internal void BeginFrame()
+    {
+        made.RemoveRange(0, madeBeforeLastDraw);
+        madeBeforeLastDraw = 0;
+    }
+
+    /// <summary>The frame's step is done; it is drawn next.</summary>
+    internal void EndFrame() => madeBeforeLastDraw = made.Count;
+
     /// <summary>The bend the scenery follows: the first enabled controller, or none (a straight world).</summary>
     public WorldBend? WorldBend => WorldBends.Count > 0 ? WorldBends[0] : null;
 

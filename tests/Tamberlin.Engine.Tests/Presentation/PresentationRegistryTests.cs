@@ -92,4 +92,26 @@ public sealed class PresentationRegistryTests
         Assert.Equal(0.5f, s.FogAmount(40f), 5);
         Assert.Equal(1f, s.FogAmount(100f));
     }
+
+    [Fact]
+    public void Renderers_of_a_clone_hidden_ones_too_are_listed_as_made_until_the_frame_after_they_were_drawn()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("chunk");
+        var ground = template.AddComponent<MeshRenderer>();
+        var palm = new SceneObject("palm", template.transform);
+        palm.AddComponent<MeshRenderer>();
+        palm.SetActive(false);
+        var p = engine.Presentation;
+
+        // Made between frames (a scene loaded before the first): still listed after the next step.
+        var first = EngineObject.Instantiate(template);
+        engine.Step(EngineFixture.Frame);
+        Assert.Equal(2, p.RenderersMade.Count);
+        Assert.Contains(first.GetComponent<MeshRenderer>(), p.RenderersMade);
+        Assert.Equal(1, p.Renderers.Count);
+        engine.Step(EngineFixture.Frame);
+        Assert.Empty(p.RenderersMade);
+        Assert.DoesNotContain(ground, p.RenderersMade);
+    }
 }
