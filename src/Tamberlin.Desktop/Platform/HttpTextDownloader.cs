@@ -16,8 +16,6 @@ internal sealed class HttpTextDownloader : ITextDownloader
     public const int DefaultMaxBytes = 64 * 1024;
     private const int MaxRedirects = 3;
 
-    private readonly HttpClient client;
-
     public HttpTextDownloader() : this(DefaultTimeout, DefaultMaxBytes)
     {
     }
@@ -28,8 +26,6 @@ internal sealed class HttpTextDownloader : ITextDownloader
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(maxBytes, 0);
         Timeout = timeout;
         MaxBytes = maxBytes;
-        // The time-out below covers the body too; the client's own would stop at the headers.
-        client = new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
     }
 
     public TimeSpan Timeout { get; }
@@ -45,6 +41,10 @@ internal sealed class HttpTextDownloader : ITextDownloader
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         deadline.CancelAfter(Timeout);
+        // One client per download (there is one a start): a kept one would sweep its idle connections
+        // on a timer all through play. The time-out above covers the body too; the client's own would
+        // stop at the headers.
+        using var client = new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         try
         {
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);

@@ -24,7 +24,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(GameEngine engine, int width, int height)
     {
-        resources.BeginFrame(Raylib.GetTime(), engine.Presentation.RenderersMade);
+        resources.BeginFrame(Raylib.GetTime(), engine.Presentation.MadeForShowing);
         ui.Prepare(engine.Ui, width, height);
         scene.Render(engine, width, height);
         ui.Render(engine.Ui);

@@ -18,9 +18,10 @@ internal sealed class GpuResources : IDisposable
     // would otherwise be released and uploaded again.
     private const double ReleaseAfterSeconds = 300.0;
 
-    private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<EngineTexture, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Tamberlin.Engine.Material, int> materialIds = new(ReferenceEqualityComparer.Instance);
+    // Sized for all of the game's content, so an asset first seen mid-run grows no table.
+    private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(512, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, GpuTexture> textures = new(512, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Tamberlin.Engine.Material, int> materialIds = new(512, ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> deadMeshes = [];
     private readonly List<EngineTexture> deadTextures = [];
     private readonly VertexWelder welder = new();
@@ -43,17 +44,23 @@ internal sealed class GpuResources : IDisposable
     public Raylib_cs.Texture2D SoftDisc { get; }
 
     /// <summary>A new frame at <paramref name="seconds"/> on the host's clock; uploads what was made since the last one.</summary>
-    public void BeginFrame(double seconds, IReadOnlyList<MeshRenderer> made)
+    public void BeginFrame(double seconds, IReadOnlyList<Behaviour> made)
     {
         frame++;
         now = seconds;
         if (frame % SweepEveryFrames == 0) Sweep();
         for (int i = 0; i < made.Count; i++)
         {
-            var renderer = made[i];
-            if (!EngineObject.Exists(renderer)) continue;
-            if (renderer.mesh is { } mesh && EngineObject.Exists(mesh) && mesh.triangleCount > 0) Mesh(mesh);
-            if (renderer.sharedMaterial?.mainTexture is { } texture) Texture(texture);
+            switch (made[i])
+            {
+                case MeshRenderer renderer when EngineObject.Exists(renderer):
+                    if (renderer.mesh is { } mesh && EngineObject.Exists(mesh) && mesh.triangleCount > 0) Mesh(mesh);
+                    if (renderer.sharedMaterial?.mainTexture is { } texture) Texture(texture);
+                    break;
+                case Tamberlin.Engine.Image image when EngineObject.Exists(image) && image.sprite is { } sprite:
+                    Texture(sprite.texture);
+                    break;
+            }
         }
     }
 

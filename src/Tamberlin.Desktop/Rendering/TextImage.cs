@@ -63,4 +63,11 @@ internal sealed class TextImage
         atlas.Free(place);
         place = default;
     }
+
+    /// <summary>Gives up the place and the picture held there; the next showing draws the text again.</summary>
+    public void Evict(TextAtlas atlas)
+    {
+        Release(atlas);
+        rendered = default;
+    }
 }

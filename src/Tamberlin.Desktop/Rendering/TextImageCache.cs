@@ -27,7 +27,8 @@ internal sealed class TextImageCache : IDisposable
     private readonly TextBlock block;
     private readonly TextAtlas atlas;
     private readonly UnpremultiplyShader unpremultiply = new();
-    private readonly Dictionary<Text, TextImage> images = new(ReferenceEqualityComparer.Instance);
+    // Room for every text of the game's screens, so showing one for the first time mid-run allocates little.
+    private readonly Dictionary<Text, TextImage> images = new(256, ReferenceEqualityComparer.Instance);
     private readonly List<Text> released = [];
     private int frame;
 
@@ -149,11 +150,14 @@ internal sealed class TextImageCache : IDisposable
         image.rendered = visible;
     }
 
+    // A text not shown for a while gives up its place on the atlas but keeps its record, so a popup
+    // shown again draws itself anew without allocating; only destroyed texts are forgotten.
     private void Sweep()
     {
         foreach (var (text, image) in images)
         {
-            if (!text.IsAlive || frame - image.lastUsedFrame > ReleaseAfterFrames) released.Add(text);
+            if (!text.IsAlive) released.Add(text);
+            else if (frame - image.lastUsedFrame > ReleaseAfterFrames) image.Evict(atlas);
         }
         foreach (var text in released)
         {

@@ -28,16 +28,17 @@ public sealed class PresentationRegistry
 
     public RenderSettings RenderSettings { get; } = new();
 
-    private readonly List<MeshRenderer> made = new(256);
+    private readonly List<Behaviour> made = new(256);
     private int madeBeforeLastDraw;
 
     /// <summary>
-    /// Renderers of the scenes built and the objects cloned since the last frame was drawn, hidden
-    /// ones included: a renderer can upload their meshes now instead of at their first showing mid-run.
+    /// Mesh renderers and UI images of the scenes built and the objects cloned since the last frame
+    /// was drawn, hidden ones included: a renderer can upload their meshes and textures now instead
+    /// of at their first showing mid-run.
     /// </summary>
-    public IReadOnlyList<MeshRenderer> RenderersMade => made;
+    public IReadOnlyList<Behaviour> MadeForShowing => made;
 
-    internal void AddMade(MeshRenderer renderer) => made.Add(renderer);
+    internal void AddMade(Behaviour shown) => made.Add(shown);
 
     /// <summary>A frame starts: those made before the last frame was drawn have had their chance.</summary>
     internal void BeginFrame()

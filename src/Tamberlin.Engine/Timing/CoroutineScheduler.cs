@@ -22,7 +22,7 @@ public sealed class CoroutineScheduler
     internal CoroutineScheduler(GameEngine engine)
     {
         this.engine = engine;
-        for (int i = 0; i < ExpectedRoutines / 4; i++) spare.Push(new Coroutine { recycled = true });
+        for (int i = 0; i < ExpectedRoutines; i++) spare.Push(new Coroutine { recycled = true });
     }
 
     public int RunningCount => running.Count;

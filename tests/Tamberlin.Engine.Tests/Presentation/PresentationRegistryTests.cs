@@ -107,11 +107,11 @@ public sealed class PresentationRegistryTests
         // Made between frames (a scene loaded before the first): still listed after the next step.
         var first = EngineObject.Instantiate(template);
         engine.Step(EngineFixture.Frame);
-        Assert.Equal(2, p.RenderersMade.Count);
-        Assert.Contains(first.GetComponent<MeshRenderer>(), p.RenderersMade);
+        Assert.Equal(2, p.MadeForShowing.Count);
+        Assert.Contains(first.GetComponent<MeshRenderer>(), p.MadeForShowing);
         Assert.Equal(1, p.Renderers.Count);
         engine.Step(EngineFixture.Frame);
-        Assert.Empty(p.RenderersMade);
-        Assert.DoesNotContain(ground, p.RenderersMade);
+        Assert.Empty(p.MadeForShowing);
+        Assert.DoesNotContain(ground, p.MadeForShowing);
     }
 }
