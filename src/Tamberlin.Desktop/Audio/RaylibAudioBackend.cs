@@ -14,10 +14,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     // raylib picks the decoder by this file-type string.
     private static readonly sbyte* WavType = (sbyte*)Marshal.StringToHGlobalAnsi(".wav");
 
-    private readonly Dictionary<AudioClip, ClipSound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Playing> voices = [];
-    private readonly List<Sound> finishing = [];
-    private readonly List<int> musicVoices = [];
+    // Room for all of the game's clips and more voices than ever sound at once, so a sound first
+    // heard mid-run grows no table.
+    private readonly Dictionary<AudioClip, ClipSound> clips = new(128, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Playing> voices = new(64);
+    private readonly List<Sound> finishing = new(64);
+    private readonly List<int> musicVoices = new(8);
 
     private RaylibAudioBackend()
     {

@@ -24,8 +24,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(GameEngine engine, int width, int height)
     {
-        resources.BeginFrame(Raylib.GetTime(), engine.Presentation.MadeForShowing);
-        ui.Prepare(engine.Ui, width, height);
+        var made = engine.Presentation.MadeForShowing;
+        resources.BeginFrame(Raylib.GetTime(), made);
+        ui.Prepare(engine.Ui, made, width, height);
         scene.Render(engine, width, height);
         ui.Render(engine.Ui);
     }

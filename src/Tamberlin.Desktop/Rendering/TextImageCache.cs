@@ -49,6 +49,15 @@ internal sealed class TextImageCache : IDisposable
         if (frame % SweepEveryFrames == 0) Sweep();
     }
 
+    /// <summary>Makes the record of a text that may show soon, so its first showing allocates nothing.</summary>
+    public void Expect(Text text)
+    {
+        if (images.ContainsKey(text)) return;
+        var image = new TextImage();
+        image.characters = new char[Math.Max(16, text.text.Length)];
+        images.Add(text, image);
+    }
+
     /// <summary>Brings the text's picture up to date for this frame, its rect's corner at the whole pixel <paramref name="cornerX"/>,<paramref name="cornerY"/>.</summary>
     public void Prepare(Text text, in TextLook look, int cornerX, int cornerY, int width, int height)
     {

@@ -31,9 +31,13 @@ internal sealed class UiRenderer : IDisposable
     /// Redraws the texts whose look changed, before anything of the frame is drawn. Drawing into an
     /// off-screen picture (a large screenshot) keeps its target and draws texts glyph by glyph.
     /// </summary>
-    public void Prepare(UiSystem ui, int width, int height)
+    public void Prepare(UiSystem ui, IReadOnlyList<Behaviour> made, int width, int height)
     {
         texts.BeginFrame();
+        for (int i = 0; i < made.Count; i++)
+        {
+            if (made[i] is Text text && EngineObject.Exists(text)) texts.Expect(text);
+        }
         direct = Rlgl.GetActiveFramebuffer() != 0;
         if (direct) return;
         var list = ui.DrawList;

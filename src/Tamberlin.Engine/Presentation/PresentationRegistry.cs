@@ -32,9 +32,9 @@ public sealed class PresentationRegistry
     private int madeBeforeLastDraw;
 
     /// <summary>
-    /// Mesh renderers and UI images of the scenes built and the objects cloned since the last frame
-    /// was drawn, hidden ones included: a renderer can upload their meshes and textures now instead
-    /// of at their first showing mid-run.
+    /// Mesh renderers and UI images and texts of the scenes built and the objects cloned since the
+    /// last frame was drawn, hidden ones included: a renderer can upload their meshes and textures
+    /// and make their records now instead of at their first showing mid-run.
     /// </summary>
     public IReadOnlyList<Behaviour> MadeForShowing => made;
 

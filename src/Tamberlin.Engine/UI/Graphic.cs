@@ -24,6 +24,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The tint of the selectable whose target this is; white otherwise.</summary>
     public Color tint => tintColor;
 
+    // Listed with the scene or clone it comes with, so the renderer makes ready what it shows first.
+    internal override void ReserveRoom() => GameEngine.Current.Presentation.AddMade(this);
+
     public Color drawColor
     {
         get

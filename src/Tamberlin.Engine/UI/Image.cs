@@ -42,9 +42,6 @@ public class Image : Graphic
 
     private float fillAmountValue = 1f;
 
-    // Listed with the scene or clone it comes with, so its picture is uploaded before it first shows.
-    internal override void ReserveRoom() => GameEngine.Current.Presentation.AddMade(this);
-
     /// <summary>Kept within 0 to 1; it shows only when <see cref="type"/> is <see cref="Type.Filled"/>.</summary>
     public float fillAmount
     {
