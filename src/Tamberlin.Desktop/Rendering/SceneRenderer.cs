@@ -18,6 +18,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Opaque triangles handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
     private const int FlushEveryTriangles = 2000;
 
+    /// <summary>
+    /// The first hand-over comes much sooner, after the nearest draw or two: the rasteriser's threads
+    /// then clear and shade the largest surfaces while this thread still prepares the rest.
+    /// </summary>
+    private const int FirstFlushTriangles = 150;
+
     private readonly GpuResources resources;
     private readonly SceneShaderSet shaders = new();
     private readonly SkyPass sky = new();
@@ -241,15 +247,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             i += run;
         }
         runs.AsSpan(0, runCount).Sort(OpaqueRun.FrontToBack);
-        int pending = 0;
+        int pending = 0, flushAt = FirstFlushTriangles;
         for (int r = 0; r < runCount; r++)
         {
             var run = runs[r];
             pending += run.instanced ? DrawInstanced(run.first, run.count) : DrawOne(opaque[run.first]);
             // The scenery is most of the frame's shading: let it start while the rest is prepared.
-            if (pending < FlushEveryTriangles) continue;
+            if (pending < flushAt) continue;
             GpuSubmit.Flush();
             pending = 0;
+            flushAt = FlushEveryTriangles;
         }
         GpuSubmit.Flush();
     }
