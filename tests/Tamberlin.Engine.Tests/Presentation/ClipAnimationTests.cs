@@ -130,4 +130,23 @@ public sealed class ClipAnimationTests
         Assert.Equal(3f, jaw.localPosition.Y);
         Assert.Equal(0L, allocated);
     }
+
+    [Fact]
+    public void A_clip_naming_a_part_the_clone_lacks_is_reported_when_it_first_plays_not_when_the_clone_is_made()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("look");
+        var anim = template.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.clips = [new AnimationClipData("showcase", 1f, WrapMode.Loop, ["Hitbox"], (pose, t) => pose.MoveFromRest(0, new Vector3(t, 0f, 0f)))];
+        using var log = new LogCapture();
+
+        var clone = EngineObject.Instantiate(template);
+        engine.StepFrames(2);
+        Assert.Empty(log.Lines);
+
+        clone.GetComponent<Animation>()!.Play("showcase");
+        engine.StepFrames(5);
+        Assert.Single(log.Lines, l => l.Contains("has no part \"Hitbox\""));
+    }
 }

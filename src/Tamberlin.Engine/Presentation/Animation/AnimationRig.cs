@@ -59,7 +59,7 @@ internal sealed class AnimationRig
     {
         if (weight <= 0f) return;
         var map = MapOf(clip);
-        if (!map.rested) TakeRest(map);
+        if (!map.sampled) FirstSample(map);
         Writer.Begin(map.bones);
         clip.sample(Writer, time);
         Writer.End(weight);
@@ -126,16 +126,19 @@ internal sealed class AnimationRig
     public void CaptureRest()
     {
         for (int i = 0; i < bones.Count; i++) TakeRest(i);
-        foreach (var (_, map) in maps) map.rested = true;
     }
 
-    private void TakeRest(ClipMap map)
+    // A clip's first sample: its parts' rest poses, and word of the parts this object lacks (a clip
+    // looked up ahead but never played here says nothing).
+    private void FirstSample(ClipMap map)
     {
-        foreach (var bone in map.bones)
+        for (int i = 0; i < map.bones.Length; i++)
         {
-            if (bone >= 0 && !restTaken[bone]) TakeRest(bone);
+            int bone = map.bones[i];
+            if (bone < 0) Log.Warning($"Clip \"{map.clip.name}\": \"{root.name}\" has no part \"{map.clip.bones[i]}\"; the clip leaves it out");
+            else if (!restTaken[bone]) TakeRest(bone);
         }
-        map.rested = true;
+        map.sampled = true;
     }
 
     private void TakeRest(int bone)
@@ -167,21 +170,17 @@ internal sealed class AnimationRig
     {
         if (maps.TryGetValue(clip, out var map)) return map;
         var indices = new int[clip.bones.Length];
-        for (int i = 0; i < indices.Length; i++) indices[i] = IndexOf(clip.bones[i], clip);
-        map = new ClipMap(indices);
+        for (int i = 0; i < indices.Length; i++) indices[i] = IndexOf(clip.bones[i]);
+        map = new ClipMap(clip, indices);
         maps[clip] = map;
         return map;
     }
 
-    private int IndexOf(string path, AnimationClipData clip)
+    private int IndexOf(string path)
     {
         if (indexOfPath.TryGetValue(path, out var index)) return index;
         var t = path.Length == 0 ? root : root.Find(path);
-        if (t is null)
-        {
-            Log.Warning($"Clip \"{clip.name}\": \"{root.name}\" has no part \"{path}\"; the clip leaves it out");
-            return -1;
-        }
+        if (t is null) return -1;
         index = bones.Count;
         bones.Add(t);
         restPositions.Add(default);
@@ -203,9 +202,10 @@ internal sealed class AnimationRig
     }
 
     /// <summary>Where each bone of one clip sits in the rig, and whether their rest poses are taken.</summary>
-    private sealed class ClipMap(int[] bones)
+    private sealed class ClipMap(AnimationClipData clip, int[] bones)
     {
+        public readonly AnimationClipData clip = clip;
         public readonly int[] bones = bones;
-        public bool rested;
+        public bool sampled;
     }
 }
