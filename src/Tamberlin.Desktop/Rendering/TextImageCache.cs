@@ -50,22 +50,12 @@ internal sealed class TextImageCache : IDisposable
     }
 
     /// <summary>Makes the record of a text that may show soon, so its first showing allocates nothing.</summary>
-    public void Expect(Text text)
-    {
-        if (images.ContainsKey(text)) return;
-        var image = new TextImage();
-        image.characters = new char[Math.Max(16, text.text.Length)];
-        images.Add(text, image);
-    }
+    public void Expect(Text text) => RecordOf(text);
 
     /// <summary>Brings the text's picture up to date for this frame, its rect's corner at the whole pixel <paramref name="cornerX"/>,<paramref name="cornerY"/>.</summary>
     public void Prepare(Text text, in TextLook look, int cornerX, int cornerY, int width, int height)
     {
-        if (!images.TryGetValue(text, out var image))
-        {
-            image = new TextImage();
-            images.Add(text, image);
-        }
+        var image = RecordOf(text);
         image.lastUsedFrame = frame;
         image.cornerX = cornerX;
         image.cornerY = cornerY;
@@ -91,6 +81,17 @@ internal sealed class TextImageCache : IDisposable
         if (!images.TryGetValue(text, out var image) || image.lastUsedFrame != frame || image.failed) return false;
         image.Draw(atlas);
         return true;
+    }
+
+    private TextImage RecordOf(Text text)
+    {
+        if (!images.TryGetValue(text, out var image))
+        {
+            // Room for a short label's characters; a longer text grows it when its look is kept.
+            image = new TextImage { characters = new char[Math.Max(16, text.characters.Length)] };
+            images.Add(text, image);
+        }
+        return image;
     }
 
     /// <summary>Hands the texts drawn so far to their places; call once every text is prepared.</summary>

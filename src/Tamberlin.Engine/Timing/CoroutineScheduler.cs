@@ -12,10 +12,10 @@ public sealed class CoroutineScheduler
     // What a timed call waits on: its scaled-time wait is read from the record, not from this.
     private static readonly WaitForSeconds TimedCallWait = new(0f);
 
-    private readonly GameEngine engine;
     // Room for the routines of a busy moment, so the first ones of a run make no records or room.
     private const int ExpectedRoutines = 32;
 
+    private readonly GameEngine engine;
     private readonly List<Coroutine> running = new(ExpectedRoutines);
     private readonly Stack<Coroutine> spare = new(ExpectedRoutines);
 
