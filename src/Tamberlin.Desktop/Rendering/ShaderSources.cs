@@ -229,28 +229,34 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The sky: the view ray of each pixel picks a colour by its elevation.</summary>
-    public const string SkyFragment = """
-        #version 330
+    /// <summary>
+    /// The sky: the view ray of each pixel picks a colour by its elevation, or, textured, a place on a
+    /// picture wrapped round the horizon. Two programs rather than a branch: the rasteriser runs both
+    /// sides of a branch, and a plain sky would pay for the texture's arc functions and sampling.
+    /// </summary>
+    public static string SkyFragment(bool textured) => Version + (textured ? "#define TEXTURED\n" : "") + SkyFragmentBody;
+
+    private const string SkyFragmentBody = """
         in vec3 skyRay;
         uniform vec3 horizonColor;
         uniform vec3 zenithColor;
-        uniform float useTexture;
+        #ifdef TEXTURED
         uniform sampler2D texture1;
+        #endif
         out vec4 finalColor;
 
         void main()
         {
             vec3 dir = normalize(skyRay);
+        #ifdef TEXTURED
+            // Tinted by the sky colour.
+            float u = atan(dir.x, -dir.z) / 6.2831853 + 0.5;
+            float v = 0.5 - asin(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
+            vec3 rgb = texture(texture1, vec2(u, v)).rgb * zenithColor;
+        #else
             float up = clamp(dir.y, 0.0, 1.0);
             vec3 rgb = mix(horizonColor, zenithColor, pow(up, 0.55));
-            if (useTexture > 0.5)
-            {
-                // A texture replaces the gradient: wrapped around the horizon, tinted by the sky colour.
-                float u = atan(dir.x, -dir.z) / 6.2831853 + 0.5;
-                float v = 0.5 - asin(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
-                rgb = texture(texture1, vec2(u, v)).rgb * zenithColor;
-            }
+        #endif
             finalColor = vec4(rgb, 1.0);
         }
         """;

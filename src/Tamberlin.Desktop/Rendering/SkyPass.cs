@@ -4,46 +4,52 @@ using Raylib_cs;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky material as one full-window quad after the opaque scenery, depth-tested at the far
-/// plane so only the pixels the scenery left empty are shaded.
+/// Paints the sky material after the opaque scenery, depth-tested at the far plane so only the pixels
+/// the scenery left empty are shaded: a textured sky over the whole window, a plain one only where it
+/// rises above the horizon.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
-    private readonly Shader shader;
-    private readonly int inverseViewProjection, cameraPosition, horizonColor, zenithColor, useTexture, texture1;
-
-    public SkyPass()
-    {
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("The sky shader did not compile (see the log)");
-        inverseViewProjection = Raylib.GetShaderLocation(shader, "inverseViewProjection");
-        cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
-        horizonColor = Raylib.GetShaderLocation(shader, "horizonColor");
-        zenithColor = Raylib.GetShaderLocation(shader, "zenithColor");
-        useTexture = Raylib.GetShaderLocation(shader, "useTexture");
-        texture1 = Raylib.GetShaderLocation(shader, "texture1");
-    }
+    private readonly SkyShader plain = new(textured: false);
+    private readonly SkyShader textured = new(textured: true);
+    private readonly Vector2[] corners = new Vector2[SkyRegion.MaxCorners];
 
     /// <param name="viewProjection">raylib view × projection of the camera.</param>
     public void Draw(Tamberlin.Engine.Material sky, Raylib_cs.Texture2D? texture, Matrix4x4 viewProjection, Vector3 eye, int width, int height)
     {
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValueMatrix(shader, inverseViewProjection, Raymath.MatrixInvert(viewProjection));
-        Raylib.SetShaderValue(shader, cameraPosition, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, horizonColor, Rgb(sky.horizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, zenithColor, Rgb(sky.color), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, useTexture, texture.HasValue ? 1f : 0f, ShaderUniformDataType.Float);
-        if (texture.HasValue) Raylib.SetShaderValueTexture(shader, texture1, texture.Value);
+        var inverse = Raymath.MatrixInvert(viewProjection);
+        (texture.HasValue ? textured : plain).Begin(sky, texture, inverse, eye);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        if (texture.HasValue) Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        else DrawRisingPart(inverse, eye, width, height);
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static Vector3 Rgb(Tamberlin.Engine.Color c) => new(c.r, c.g, c.b);
+    /// <summary>A plain sky only where it rises above the horizon: below it, it is the colour the frame was cleared to.</summary>
+    private void DrawRisingPart(in Matrix4x4 inverse, Vector3 eye, int width, int height)
+    {
+        int count = SkyRegion.Clip(inverse, eye, corners);
+        if (count < 3) return;
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (int i = 1; i + 1 < count; i++)
+        {
+            Corner(corners[0], width, height);
+            Corner(corners[i], width, height);
+            Corner(corners[i + 1], width, height);
+        }
+        Rlgl.End();
+    }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    private static void Corner(Vector2 ndc, int width, int height) =>
+        Rlgl.Vertex2f((ndc.X + 1f) * 0.5f * width, (1f - ndc.Y) * 0.5f * height);
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        textured.Dispose();
+    }
 }
