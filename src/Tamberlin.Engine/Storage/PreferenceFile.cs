@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tamberlin.Engine;
 
@@ -16,25 +17,25 @@ internal sealed class PreferenceFile : IDisposable
 
     private const string CreateTable =
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID";
-    private const string WriteRow = "INSERT OR REPLACE INTO prefs (key, type, value) VALUES ($key, $type, $value)";
+    private const string WriteRow = "INSERT OR REPLACE INTO prefs (key, type, value) VALUES (?1, ?2, ?3)";
     private const string ReadRows =
         "SELECT key, typeof(key), type, typeof(type), value, typeof(value) FROM prefs";
 
-    private static readonly object IntCode = (long)PreferenceType.Int;
-    private static readonly object FloatCode = (long)PreferenceType.Float;
-    private static readonly object StringCode = (long)PreferenceType.String;
+    private const int CommandTimeoutSeconds = 2;
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand writeNumber;
-    private readonly SqliteCommand writeText;
+    // Sets run on the raw statement: the library's command allocates a reader and encodes the
+    // key on every run, and a set happens in play (a pickup, the tutorial's end).
+    private readonly sqlite3_stmt writeRow;
     private readonly SqliteCommand delete;
     private readonly SqliteCommand deleteAll;
 
     private PreferenceFile(SqliteConnection connection)
     {
         this.connection = connection;
-        writeNumber = Prepare(WriteRow, ("$key", SqliteType.Text), ("$type", SqliteType.Integer), ("$value", SqliteType.Integer));
-        writeText = Prepare(WriteRow, ("$key", SqliteType.Text), ("$type", SqliteType.Integer), ("$value", SqliteType.Text));
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_prepare_v2(connection.Handle, WriteRow, out writeRow), connection.Handle);
+        // The library's commands wait out a lock for their time-out; the raw statement waits as long.
+        raw.sqlite3_busy_timeout(connection.Handle, CommandTimeoutSeconds * 1000);
         delete = Prepare("DELETE FROM prefs WHERE key = $key", ("$key", SqliteType.Text));
         deleteAll = Prepare("DELETE FROM prefs");
     }
@@ -110,16 +111,23 @@ internal sealed class PreferenceFile : IDisposable
 
     public void Write(string key, PreferenceEntry entry)
     {
-        var command = entry.Type == PreferenceType.String ? writeText : writeNumber;
-        command.Parameters[0].Value = key;
-        command.Parameters[1].Value = entry.Type switch
+        var db = connection.Handle;
+        try
         {
-            PreferenceType.Int => IntCode,
-            PreferenceType.Float => FloatCode,
-            _ => StringCode,
-        };
-        command.Parameters[2].Value = entry.Type == PreferenceType.String ? entry.Text : entry.Bits;
-        command.ExecuteNonQuery();
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_text16(writeRow, 1, key), db);
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_bind_int64(writeRow, 2, (long)entry.Type), db);
+            int bound = entry.Type == PreferenceType.String
+                ? raw.sqlite3_bind_text16(writeRow, 3, entry.Text ?? "")
+                : raw.sqlite3_bind_int64(writeRow, 3, entry.Bits);
+            SqliteException.ThrowExceptionForRC(bound, db);
+            int done = raw.sqlite3_step(writeRow);
+            if (done != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(done, db);
+        }
+        finally
+        {
+            raw.sqlite3_reset(writeRow);
+            raw.sqlite3_clear_bindings(writeRow);
+        }
     }
 
     public void Delete(string key)
@@ -135,8 +143,7 @@ internal sealed class PreferenceFile : IDisposable
 
     public void Dispose()
     {
-        writeNumber.Dispose();
-        writeText.Dispose();
+        writeRow.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
         connection.Dispose();
@@ -148,7 +155,7 @@ internal sealed class PreferenceFile : IDisposable
         Mode = mode,
         // A pooled connection would keep the file open after Dispose, and a damaged file must be movable.
         Pooling = false,
-        DefaultTimeout = 2,
+        DefaultTimeout = CommandTimeoutSeconds,
     }.ToString();
 
     private static void CheckLayout(SqliteConnection connection)

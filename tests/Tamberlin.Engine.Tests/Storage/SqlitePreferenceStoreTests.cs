@@ -28,6 +28,26 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void SettingAKeyAgainAllocatesNothing()
+    {
+        using var store = SqlitePreferenceStore.Open(StorePath);
+        store.SetInt("TutorialPlay", 0);
+        store.SetString("Word", "SUN");
+        store.SetFloat("Volume", 0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        store.SetInt("TutorialPlay", 1);
+        store.SetString("Word", "SEA");
+        store.SetFloat("Volume", 0.25f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        store.Dispose();
+        using var again = SqlitePreferenceStore.Open(StorePath);
+        Assert.Equal((1, "SEA", 0.25f), (again.GetInt("TutorialPlay"), again.GetString("Word"), again.GetFloat("Volume")));
+    }
+
+    [Fact]
     public void IntsStringsAndDeletionsSurviveReopening()
     {
         const string trickyKey = "it's \"quoted\"; DROP TABLE prefs;--";
