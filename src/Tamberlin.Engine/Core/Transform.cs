@@ -48,6 +48,9 @@ public class Transform : EngineObject
 
     internal List<Transform> Children => children;
 
+    /// <summary>Makes room for <paramref name="extra"/> more children, so parenting them later, in play, allocates nothing.</summary>
+    public void ReserveChildren(int extra) => children.EnsureCapacity(children.Count + extra);
+
     public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
 
     public void SetSiblingIndex(int index)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tamberlin.Game.Content;
 using Tamberlin.Game.Hazards;
 using Tamberlin.Game.Pickups;
@@ -63,13 +64,14 @@ public sealed class AutoPlayer
          PickupTemplates.BalloonTag, PickupTemplates.BigDiamondTag, PickupTemplates.CoconutTag];
 
     private readonly float weavePhase;
-    // Sized for a path's chunks, so the first sight of one mid-run costs only its own list.
-    private readonly Dictionary<SceneObject, Collider[]> hazardsOf = new(64);
+    // Each chunk's hazards, as a stretch of one shared list: both sized for a path's chunks, so the
+    // first sight of one mid-run allocates nothing.
+    private readonly Dictionary<SceneObject, (int start, int count)> hazardsOf = new(64);
+    private readonly List<Collider> knownHazards = new(1024);
 
-    // Scratch lists of Deadly, reused for every chunk.
+    // Scratch list of Deadly, reused for every chunk.
     private readonly List<Collider> scannedColliders = new(256);
-    private readonly List<Collider> deadlyColliders = new(64);
-    private Collider[]? poolHazards;
+    private (int start, int count)? poolHazards;
     private SceneObject? player;
     private _Player_PickUps? pickups;
     private PlayerMovement? movement;
@@ -133,7 +135,7 @@ public sealed class AutoPlayer
         if (game.activePlayer != player) Follow(game.activePlayer);
         // The handler learns its fire tags on its first frame; until then nothing can be judged.
         if (pickups is null || pickups.fireEmojiTag.Count == 0) return;
-        if (poolHazards is null) poolHazards = EngineObject.Exists(ObjectHandler.instance) ? Deadly(ObjectHandler.instance.gameObject) : [];
+        if (poolHazards is null) poolHazards = EngineObject.Exists(ObjectHandler.instance) ? Deadly(ObjectHandler.instance.gameObject) : (knownHazards.Count, 0);
 
         runTime += deltaTime;
         if (runTime >= giveUpAfter)
@@ -166,6 +168,7 @@ public sealed class AutoPlayer
         pickups = runner.GetComponent<_Player_PickUps>();
         movement = runner.GetComponent<PlayerMovement>();
         hazardsOf.Clear();
+        knownHazards.Clear();
         poolHazards = null;
     }
 
@@ -214,9 +217,9 @@ public sealed class AutoPlayer
         {
             var chunk = path[c];
             if (!chunk.activeSelf) continue;
-            Collect(HazardsOf(chunk), speed * ChunkScroll, bodyZ);
+            Collect(Stretch(HazardsOf(chunk)), speed * ChunkScroll, bodyZ);
         }
-        Collect(poolHazards!, speed * PoolScroll, bodyZ);
+        Collect(Stretch(poolHazards!.Value), speed * PoolScroll, bodyZ);
 
         // First the soonest entry of a hazard not yet reached; then the hazards entering within a
         // group's depth of it, and those being passed right now.
@@ -248,7 +251,9 @@ public sealed class AutoPlayer
     private float Entry(int i, float bodyZ) => (inView[i].min.Z - bodyZ - HalfDepth) / inViewApproach[i];
 
     // The shapes of the live hazards from just behind the body to the look-ahead, each worked out once a frame.
-    private void Collect(Collider[] colliders, float approach, float bodyZ)
+    private ReadOnlySpan<Collider> Stretch((int start, int count) hazards) => CollectionsMarshal.AsSpan(knownHazards).Slice(hazards.start, hazards.count);
+
+    private void Collect(ReadOnlySpan<Collider> colliders, float approach, float bodyZ)
     {
         for (int i = 0; i < colliders.Length; i++)
         {
@@ -369,23 +374,23 @@ public sealed class AutoPlayer
         return false;
     }
 
-    private Collider[] HazardsOf(SceneObject chunk)
+    private (int start, int count) HazardsOf(SceneObject chunk)
     {
-        if (!hazardsOf.TryGetValue(chunk, out var colliders)) hazardsOf[chunk] = colliders = Deadly(chunk);
-        return colliders;
+        if (!hazardsOf.TryGetValue(chunk, out var hazards)) hazardsOf[chunk] = hazards = Deadly(chunk);
+        return hazards;
     }
 
     // What ends a run: the tags the runner's pickup handler dies on, and the fall triggers.
-    private Collider[] Deadly(SceneObject root)
+    private (int start, int count) Deadly(SceneObject root)
     {
         root.GetComponentsInChildren(includeInactive: true, scannedColliders);
-        deadlyColliders.Clear();
+        int start = knownHazards.Count;
         foreach (var c in scannedColliders)
         {
             var tag = c.gameObject.tag;
-            if (pickups!.fireEmojiTag.Contains(tag) || tag == pickups.DevilEmojiTag || c.gameObject.GetComponent<DeathTrigger>() is not null) deadlyColliders.Add(c);
+            if (pickups!.fireEmojiTag.Contains(tag) || tag == pickups.DevilEmojiTag || c.gameObject.GetComponent<DeathTrigger>() is not null) knownHazards.Add(c);
         }
-        return [.. deadlyColliders];
+        return (start, knownHazards.Count - start);
     }
 
     // A full bar waits for its tap: claim it, at most once a second.

@@ -34,6 +34,9 @@ public sealed class Path_Chunk : Behaviour
     private bool worldFromPool;
 
     // The opening chunk, tagged "1", starts empty so the run begins on a clear road.
+    // Made with the path: every fill parents a coin pattern and a power-up or a letter here.
+    protected override void Awake() => transform.ReserveChildren(2);
+
     protected override void Start()
     {
         if (!CompareTag("1"))
