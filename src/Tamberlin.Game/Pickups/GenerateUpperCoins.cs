@@ -23,6 +23,8 @@ public sealed class GenerateUpperCoins : Behaviour
         instance = this;
         // Made while the scene starts, so the first flight clones nothing mid-run.
         if (upperCoinsPrefab is not null) rows.Prewarm([upperCoinsPrefab]);
+        // Rows are parented here in flight; room for a second flight's row too.
+        transform.ReserveChildren(2);
     }
 
     public void GenerateCoins()

@@ -9,6 +9,26 @@ public sealed class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
+    public void Children_parented_into_reserved_room_allocate_nothing()
+    {
+        _ = EngineFixture.NewEngine();
+        var chunk = new SceneObject("chunk").transform;
+        for (int i = 0; i < 8; i++) new SceneObject("part " + i).transform.SetParent(chunk, true);
+        var pattern = new SceneObject("pattern").transform;
+        var pickup = new SceneObject("pickup").transform;
+        chunk.ReserveChildren(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pattern.SetParent(chunk, true);
+        pickup.SetParent(chunk, true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(10, chunk.childCount);
+        Assert.Same(pickup, chunk.GetChild(9));
+    }
+
+    [Fact]
     public void Euler_angles_follow_the_left_handed_convention()
     {
         _ = EngineFixture.NewEngine();
