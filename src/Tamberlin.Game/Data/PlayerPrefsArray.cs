@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Tamberlin.Game.Data;
@@ -63,8 +64,7 @@ public static class PlayerPrefsArray
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        string elementName = Root + family + ":" + key;
-        for (int i = 0; i < value.Length; i++) setElement(elementName + i.ToString(CultureInfo.InvariantCulture), value[i]);
+        for (int i = 0; i < value.Length; i++) setElement(ElementKey(family, key, i), value[i]);
         PlayerPrefs.SetInt(LengthKey(family, key), value.Length);
     }
 
@@ -78,11 +78,20 @@ public static class PlayerPrefsArray
             if (count < 0) Log.Warning($"Stored array length {count} under \"{lengthKey}\" is negative; reading the array as empty");
             return [];
         }
-        string elementName = Root + family + ":" + key;
         var result = new T[count];
-        for (int i = 0; i < count; i++) result[i] = getElement(elementName + i.ToString(CultureInfo.InvariantCulture));
+        for (int i = 0; i < count; i++) result[i] = getElement(ElementKey(family, key, i));
         return result;
     }
 
-    private static string LengthKey(string family, string key) => Root + family + ":L:" + key;
+    // Key names are made once each: an array is written again in play (the daily word's letters at
+    // every pickup), and a set should not build its keys' strings each time.
+    private static readonly ConcurrentDictionary<(string family, string key, int index), string> Keys = new();
+
+    private const int LengthIndex = -1;
+
+    private static string LengthKey(string family, string key) =>
+        Keys.GetOrAdd((family, key, LengthIndex), static k => Root + k.family + ":L:" + k.key);
+
+    private static string ElementKey(string family, string key, int index) =>
+        Keys.GetOrAdd((family, key, index), static k => Root + k.family + ":" + k.key + k.index.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tamberlin.Game.Data;
 
 /// <summary>
@@ -7,6 +9,9 @@ namespace Tamberlin.Game.Data;
 public static class PlayerPrefsPlus
 {
     private const string BoolPrefix = "PlayerPrefsPlus:bool:";
+
+    // A bool's stored name is made once: the daily word's letters are written again at every pickup.
+    private static readonly ConcurrentDictionary<string, string> BoolNames = new(StringComparer.Ordinal);
     private const string ColourPrefix = "PlayerPrefsPlus:Colour:";
     private const string Colour32Prefix = "PlayerPrefsPlus:Colour32:";
     private const string Vector2Prefix = "PlayerPrefsPlus:Vector2:";
@@ -51,14 +56,16 @@ public static class PlayerPrefsPlus
 
     // ---- bool ----------------------------------------------------------------------------
 
-    public static void SetBool(string key, bool value) => PlayerPrefs.SetInt(BoolPrefix + key, value ? 1 : 0);
+    public static void SetBool(string key, bool value) => PlayerPrefs.SetInt(BoolName(key), value ? 1 : 0);
 
     public static bool GetBool(string key) => GetBool(key, false);
+
+    private static string BoolName(string key) => BoolNames.GetOrAdd(key, static k => BoolPrefix + k);
 
     /// <summary>Only a stored 1 is true; an absent entry (or a stored 2) gives <paramref name="defaultValue"/>.</summary>
     public static bool GetBool(string key, bool defaultValue)
     {
-        int stored = PlayerPrefs.GetInt(BoolPrefix + key, AbsentBool);
+        int stored = PlayerPrefs.GetInt(BoolName(key), AbsentBool);
         return stored == AbsentBool ? defaultValue : stored == 1;
     }
 

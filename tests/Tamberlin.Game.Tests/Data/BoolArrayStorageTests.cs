@@ -36,6 +36,24 @@ public sealed class BoolArrayStorageTests
     }
 
     [Fact]
+    public void Writing_the_letters_again_allocates_nothing_and_keeps_the_stored_names()
+    {
+        var engine = NewEngine();
+        bool[] word = [false, false, false, false, false];
+        PlayerPrefsArray.SetBoolArray(Letters, word);
+
+        word[2] = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        PlayerPrefsArray.SetBoolArray(Letters, word);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, engine.Preferences.GetInt(ElementKey(2), -1));
+        Assert.Equal(5, engine.Preferences.GetInt(LengthKey, -1));
+        Assert.Equal(word, PlayerPrefsArray.GetBoolArray(Letters));
+    }
+
+    [Fact]
     public void A_shorter_array_reads_back_at_its_own_length_and_leaves_the_old_tail_unread()
     {
         var engine = NewEngine();
