@@ -5,7 +5,7 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// The SQLite file behind <see cref="SqlitePreferenceStore"/>: one table of (key, type, value), opened in
-/// WAL mode, with its write commands prepared once. Floats are kept as their 32-bit pattern so they
+/// WAL mode, with its write statement and commands prepared once. Floats are kept as their 32-bit pattern so they
 /// come back bit for bit.
 /// </summary>
 internal sealed class PreferenceFile : IDisposable

@@ -12,6 +12,13 @@ public static class PlayerPrefsArray
 {
     private const string Root = "PlayerPrefsArray:";
 
+    // Stands for the length entry among the element indices of the name table.
+    private const int LengthIndex = -1;
+
+    // Key names are made once each: an array is written again in play (the daily word's letters at
+    // every pickup), and a set should not build its keys' strings each time.
+    private static readonly ConcurrentDictionary<(string family, string key, int index), string> Keys = new();
+
     public static void SetIntArray(string key, int[] value) => Set("Int", key, value, PlayerPrefs.SetInt);
 
     public static int[] GetIntArray(string key) => Get("Int", key, static name => PlayerPrefs.GetInt(name));
@@ -82,12 +89,6 @@ public static class PlayerPrefsArray
         for (int i = 0; i < count; i++) result[i] = getElement(ElementKey(family, key, i));
         return result;
     }
-
-    // Key names are made once each: an array is written again in play (the daily word's letters at
-    // every pickup), and a set should not build its keys' strings each time.
-    private static readonly ConcurrentDictionary<(string family, string key, int index), string> Keys = new();
-
-    private const int LengthIndex = -1;
 
     private static string LengthKey(string family, string key) =>
         Keys.GetOrAdd((family, key, LengthIndex), static k => Root + k.family + ":L:" + k.key);
