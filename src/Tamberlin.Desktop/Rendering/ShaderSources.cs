@@ -3,10 +3,12 @@ namespace Tamberlin.Desktop.Rendering;
 /// <summary>
 /// GLSL 330 sources. One vertex stage serves every scene shader: it places the vertex in the world,
 /// applies the world bend (a sideways push growing with the square of the distance ahead of the
-/// camera), and does what need not be done per pixel: the tint times the vertex colour and, for lit
-/// surfaces, the sun and ambient light, folded into the colour where one face is seen and kept per
-/// face for two-sided ones. The fragment stage keeps the texture, the point lights (only in the
-/// variants for frames that have some) and the fog, which needs the exact distance of the pixel.
+/// camera), and does what need not be done per pixel: the tint times the vertex colour, the distance
+/// from the eye (the fog's, interpolated) and, for lit surfaces, the sun and ambient light, folded
+/// into the colour where one face is seen and kept per face for two-sided ones. The fragment stage
+/// keeps the texture, the point lights (only in the variants for frames that have some) and the fog
+/// ramp. Every value handed from one stage to the next costs the software rasteriser work for each
+/// triangle and pixel, so only the point lights get the world position.
 /// Instanced variants read the model matrix from a per-instance attribute instead of a uniform.
 /// </summary>
 internal static class ShaderSources
@@ -46,8 +48,13 @@ internal static class ShaderSources
         // xy: tiling, zw: offset
         uniform vec4 uvTransform;
         uniform vec4 tint;
+        uniform vec3 viewPosition;
 
+        // Distance from the eye, for the fog: it varies almost linearly across a triangle, and the ramp is applied per pixel.
+        out float fragDistance;
+        #ifdef POINT_LIGHTS
         out vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
@@ -76,7 +83,10 @@ internal static class ShaderSources
             vec4 world = model * vec4(vertexPosition, 1.0);
             float ahead = max(0.0, dot(world.xyz - bendOrigin, bendForward) - bendParams.y);
             world.xyz -= bendRight * (bendParams.x * ahead * ahead);
+            fragDistance = length(world.xyz - viewPosition);
+        #ifdef POINT_LIGHTS
             fragWorld = world.xyz;
+        #endif
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #endif
@@ -110,15 +120,16 @@ internal static class ShaderSources
         """;
 
     private const string FogFunction = """
-        uniform vec3 viewPosition;
         // x: 0 none, 1 linear, 2 exponential; y: start; z: end; w: density
         uniform vec4 fogParams;
         uniform vec3 fogColor;
 
-        float fogAmount(vec3 world)
+        in float fragDistance;
+
+        float fogAmount()
         {
             if (fogParams.x < 0.5) return 0.0;
-            float d = length(world - viewPosition);
+            float d = fragDistance;
             if (fogParams.x < 1.5) return clamp((d - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0);
             return 1.0 - exp(-fogParams.w * d);
         }
@@ -126,7 +137,9 @@ internal static class ShaderSources
         """;
 
     private const string LitFragmentBody = """
+        #ifdef POINT_LIGHTS
         in vec3 fragWorld;
+        #endif
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -175,13 +188,12 @@ internal static class ShaderSources
         #endif
             vec3 rgb = albedo.rgb * light + emission;
         #endif
-            rgb = mix(rgb, fogColor, fogAmount(fragWorld));
+            rgb = mix(rgb, fogColor, fogAmount());
             finalColor = vec4(rgb, albedo.a);
         }
         """;
 
     private const string UnlitFragmentBody = """
-        in vec3 fragWorld;
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -202,7 +214,7 @@ internal static class ShaderSources
             vec4 c = fragColor;
         #endif
             vec3 rgb = c.rgb + emission;
-            if (useFog > 0.5) rgb = mix(rgb, fogColor, fogAmount(fragWorld));
+            if (useFog > 0.5) rgb = mix(rgb, fogColor, fogAmount());
             finalColor = vec4(rgb, c.a);
         }
         """;
