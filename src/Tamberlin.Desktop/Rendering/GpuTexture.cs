@@ -55,7 +55,9 @@ internal sealed unsafe class GpuTexture : IDisposable
             width = source.width;
             height = source.height;
         }
-        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Point);
+        // Bilinear from the nearest mipmap level, as the mode says; blending two levels as well (trilinear)
+        // samples twice the pixels, close to a tenth of a frame on a software rasteriser.
+        Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, source.wrapMode == Engine.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
     }
 
