@@ -16,11 +16,8 @@ internal struct DrawItem
     /// <summary>Distance ahead of the camera, for back-to-front blending.</summary>
     public float depth;
 
-    /// <summary>For a sliced mesh partly in view: the triangles of the prefix to draw (0: all of it).</summary>
-    public int sliceTriangles;
-
-    /// <summary>Whether that prefix is of the mesh's reversed slice order.</summary>
-    public bool reversedSlices;
+    /// <summary>For a sliced mesh partly in view: the range of its triangles to draw (count 0: all of it).</summary>
+    public int sliceStart, sliceTriangles;
 
     public readonly bool Lit => material.kind == MaterialKind.LitBent;
 

@@ -18,7 +18,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int uploadedVertexCount = -1;
     private byte[] colorBytes = [];
     private MeshSlices? slices;
-    private Raylib_cs.Mesh reversed;
     // Set at the first move: such a mesh keeps the engine's layout (neither sliced nor welded) so later moves update it in place.
     private bool moving;
 
@@ -36,9 +35,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>The slices of a long static mesh (then <see cref="Parts"/> holds one part, in slice order), or null.</summary>
     public MeshSlices? Slices => slices;
-
-    /// <summary>With <see cref="Slices"/>: the same mesh with its slices last to first.</summary>
-    public Raylib_cs.Mesh Reversed => reversed;
 
     /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>; <paramref name="welder"/> lays out a static one.</summary>
     public void Sync(EngineMesh mesh, VertexWelder welder)
@@ -71,7 +67,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         slices = MeshSlices.For(mesh);
         parts = [Upload(mesh, welder, slices?.order)];
-        if (slices is not null) reversed = Upload(mesh, welder, slices.reversedOrder);
     }
 
     private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
@@ -233,9 +228,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (var p in parts) Raylib.UnloadMesh(p);
         parts = [];
-        if (slices is not null) Raylib.UnloadMesh(reversed);
         slices = null;
-        reversed = default;
     }
 
     public void Dispose() => Release();

@@ -5,9 +5,9 @@ namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
 /// A long static mesh (a merged stretch of scenery) cut into slices across its longest axis: its
-/// triangles in slice order, and each slice's bounds. A camera inside or far along the stretch sees
-/// a run of slices at one end of that order, so the rest is left out by drawing only a prefix of
-/// the order or of the reversed order, without an extra draw.
+/// triangles in slice order, and each slice's bounds. A camera sees a run of slices, drawn as one
+/// range of that order. Slices lie on a grid of <see cref="SliceLength"/> from the mesh's origin, so two
+/// meshes of the same stretch (a near and a distant version) slice their props alike.
 /// </summary>
 internal sealed class MeshSlices
 {
@@ -22,17 +22,13 @@ internal sealed class MeshSlices
     /// <summary>Triangle indices of the mesh, slice by slice, each slice in the mesh's own order.</summary>
     public readonly int[] order;
 
-    /// <summary>The same slices last to first, each still in the mesh's own order.</summary>
-    public readonly int[] reversedOrder;
-
     /// <summary>ends[s]: how many triangles slices 0..s hold together.</summary>
     public readonly int[] ends;
 
     /// <summary>Bounds of each slice's triangles, in mesh space.</summary>
     public readonly Bounds[] bounds;
 
-    private MeshSlices(int[] order, int[] reversedOrder, int[] ends, Bounds[] bounds) =>
-        (this.order, this.reversedOrder, this.ends, this.bounds) = (order, reversedOrder, ends, bounds);
+    private MeshSlices(int[] order, int[] ends, Bounds[] bounds) => (this.order, this.ends, this.bounds) = (order, ends, bounds);
 
     public int Count => ends.Length;
 
@@ -45,8 +41,11 @@ internal sealed class MeshSlices
         if (triangleCount < MinTriangles) return null;
         var extents = mesh.bounds.extents;
         int axis = extents.X >= extents.Y && extents.X >= extents.Z ? 0 : extents.Y >= extents.Z ? 1 : 2;
-        float min = mesh.bounds.min[axis], length = 2f * extents[axis];
-        int count = Math.Min(MaxSlices, (int)MathF.Ceiling(length / SliceLength));
+        float min = MathF.Floor(mesh.bounds.min[axis] / SliceLength) * SliceLength;
+        float length = MathF.Max(mesh.bounds.max[axis] - min, 1e-3f);
+        // Longer meshes get longer slices, off the grid.
+        float step = MathF.Max(SliceLength, length / MaxSlices);
+        int count = Math.Min(MaxSlices, (int)MathF.Ceiling(length / step));
         if (count < 2) return null;
 
         var v = mesh.vertices;
@@ -56,7 +55,7 @@ internal sealed class MeshSlices
         for (int i = 0; i < triangleCount; i++)
         {
             float centre = (v[t[i * 3]][axis] + v[t[i * 3 + 1]][axis] + v[t[i * 3 + 2]][axis]) / 3f;
-            int s = Math.Clamp((int)((centre - min) / length * count), 0, count - 1);
+            int s = Math.Clamp((int)((centre - min) / step), 0, count - 1);
             sliceOf[i] = s;
             sizes[s]++;
         }
@@ -93,26 +92,15 @@ internal sealed class MeshSlices
             }
         }
 
-        var reversed = new int[triangleCount];
-        for (int s = kept - 1, at = 0; s >= 0; s--)
-        {
-            Array.Copy(order, starts[s], reversed, at, ends[s] - starts[s]);
-            at += ends[s] - starts[s];
-        }
         var bounds = new Bounds[kept];
         for (int s = 0; s < kept; s++) bounds[s] = Bounds.FromMinMax(low[s], high[s]);
-        return new MeshSlices(order, reversed, ends, bounds);
+        return new MeshSlices(order, ends, bounds);
     }
 
-    /// <summary>
-    /// How to draw slices <paramref name="first"/>..<paramref name="last"/> (those in view): a prefix of
-    /// <see cref="order"/> or of <see cref="reversedOrder"/>, of <c>triangles</c> triangles: exactly the
-    /// run when it starts or ends the mesh, else the smaller prefix that holds it.
-    /// </summary>
-    public (bool reversed, int triangles) Prefix(int first, int last)
+    /// <summary>The triangles of slices <paramref name="first"/>..<paramref name="last"/> in <see cref="order"/>: where they start and how many.</summary>
+    public (int start, int triangles) Range(int first, int last)
     {
-        int forward = ends[last];
-        int backward = TriangleCount - (first == 0 ? 0 : ends[first - 1]);
-        return backward < forward ? (true, backward) : (false, forward);
+        int start = first == 0 ? 0 : ends[first - 1];
+        return (start, ends[last] - start);
     }
 }

@@ -186,22 +186,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
             bool fogged = material.kind != MaterialKind.Unlit;
             if (!culling.Visible(center, bounds.extents.Length() * scale, fogged)) continue;
 
+            var gpuMesh = resources.Mesh(mesh);
             var item = new DrawItem
             {
-                mesh = resources.Mesh(mesh),
+                mesh = gpuMesh,
                 material = material,
                 materialId = resources.MaterialId(material),
                 model = SpaceConversion.Model(world),
                 depth = culling.Ahead(center),
             };
-            if (item.mesh.Slices is { } slices && !CullSlices(slices, world, scale, fogged, culling, ref item)) continue;
+            var band = new ShownBand(renderer.shownFrom, renderer.shownUntil);
+            if (gpuMesh.Slices is { } slices)
+            {
+                if (!CullSlices(slices, world, scale, fogged, culling, band, ref item)) continue;
+            }
+            else if (!band.Holds(item.depth)) continue;
             if (material.kind == MaterialKind.Transparent || material.color.a < 0.999f) Add(ref blended, ref blendedCount, item);
             else Add(ref opaque, ref opaqueCount, item);
         }
     }
 
-    /// <summary>Keeps the run of slices in view, ordered by its nearest slice; false when none is.</summary>
-    private static bool CullSlices(MeshSlices slices, in Matrix4x4 world, float scale, bool fogged, in ViewCulling culling, ref DrawItem item)
+    /// <summary>Keeps the run of slices in view and in the renderer's band, ordered by its nearest slice; false when none is.</summary>
+    private static bool CullSlices(MeshSlices slices, in Matrix4x4 world, float scale, bool fogged, in ViewCulling culling, ShownBand band, ref DrawItem item)
     {
         int first = -1, last = -1;
         float nearest = float.PositiveInfinity;
@@ -210,13 +216,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var b = slices.bounds[s];
             var center = Vector3.Transform(b.center, world);
             if (!culling.Visible(center, b.extents.Length() * scale, fogged)) continue;
+            float ahead = culling.Ahead(center);
+            if (!band.Holds(ahead)) continue;
             if (first < 0) first = s;
             last = s;
-            nearest = MathF.Min(nearest, culling.Ahead(center));
+            nearest = MathF.Min(nearest, ahead);
         }
         if (first < 0) return false;
         item.depth = nearest;
-        if (first > 0 || last < slices.Count - 1) (item.reversedSlices, item.sliceTriangles) = slices.Prefix(first, last);
+        if (first > 0 || last < slices.Count - 1) (item.sliceStart, item.sliceTriangles) = slices.Range(first, last);
         return true;
     }
 
@@ -275,9 +283,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int triangles = 0;
         if (item.sliceTriangles > 0)
         {
-            var prefix = item.reversedSlices ? item.mesh.Reversed : item.mesh.Parts[0];
-            prefix.TriangleCount = item.sliceTriangles;
-            Raylib.DrawMesh(prefix, material, item.model);
+            IndexRangeDraw.Draw(item.mesh.Parts[0], material, item.model, item.sliceStart, item.sliceTriangles);
             triangles = item.sliceTriangles;
         }
         else

@@ -9,6 +9,16 @@ public sealed class MeshRenderer : Behaviour
 
     public Material? sharedMaterial;
 
+    /// <summary>
+    /// Distances ahead of the camera between which it is drawn; for a long stretch of scenery, each
+    /// part of the stretch by its own distance. A detailed version drawn until some distance and a
+    /// simpler one from there on share a stretch without overlapping.
+    /// </summary>
+    public float shownFrom;
+
+    /// <inheritdoc cref="shownFrom"/>
+    public float shownUntil = float.PositiveInfinity;
+
     /// <summary>This renderer's own copy of its material, made on first use so edits touch no other renderer.</summary>
     public Material material
     {

@@ -4,16 +4,16 @@ using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Tests.Rendering;
 
-/// <summary>The slicing of long scenery meshes: every prefix drawn must hold every triangle of the slices in view.</summary>
+/// <summary>The slicing of long scenery meshes: every range drawn must hold exactly the triangles of the slices in view.</summary>
 public sealed class MeshSlicesTests
 {
     /// <summary>A strip of unit quads along z with shuffled triangle order, so slicing has to reorder.</summary>
-    private static Mesh Strip(int quads)
+    private static Mesh Strip(int quads, int from = 0)
     {
         var vertices = new List<Vector3>();
         var triangles = new List<int>();
         var rng = new Random(7);
-        foreach (int q in Enumerable.Range(0, quads).OrderBy(_ => rng.Next()))
+        foreach (int q in Enumerable.Range(from, quads).OrderBy(_ => rng.Next()))
         {
             int b = vertices.Count;
             vertices.AddRange([new(0, 0, q), new(1, 0, q), new(1, 0, q + 1), new(0, 0, q + 1)]);
@@ -36,7 +36,6 @@ public sealed class MeshSlicesTests
 
         Assert.Equal(10, slices.Count);
         Assert.Equal(Enumerable.Range(0, mesh.triangleCount), slices.order.Order());
-        Assert.Equal(Enumerable.Range(0, mesh.triangleCount), slices.reversedOrder.Order());
         for (int s = 0; s < slices.Count; s++)
         {
             int start = s == 0 ? 0 : slices.ends[s - 1];
@@ -46,12 +45,10 @@ public sealed class MeshSlicesTests
                 if (s > 0) Assert.True(CentreZ(mesh, t) > slices.bounds[s - 1].max.Z - 1e-4f);
             }
         }
-        // The reversed order starts with the last slice.
-        Assert.All(slices.reversedOrder[..(slices.TriangleCount - slices.ends[^2])], t => Assert.True(CentreZ(mesh, t) > slices.bounds[^2].max.Z - 1e-4f));
     }
 
     [Fact]
-    public void Every_run_of_slices_is_covered_by_the_prefix_chosen_for_it()
+    public void Every_run_of_slices_is_drawn_as_exactly_its_own_triangles()
     {
         _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
         var slices = MeshSlices.For(Strip(40))!;
@@ -59,12 +56,30 @@ public sealed class MeshSlicesTests
         {
             for (int last = first; last < slices.Count; last++)
             {
-                var (reversed, triangles) = slices.Prefix(first, last);
-                var drawn = (reversed ? slices.reversedOrder : slices.order)[..triangles].ToHashSet();
-                int start = first == 0 ? 0 : slices.ends[first - 1];
-                Assert.All(slices.order[start..slices.ends[last]], t => Assert.Contains(t, drawn));
-                // A run at either end draws nothing else.
-                if (first == 0 || last == slices.Count - 1) Assert.Equal(slices.ends[last] - start, triangles);
+                var (start, triangles) = slices.Range(first, last);
+                var expected = Enumerable.Range(first, last - first + 1)
+                    .SelectMany(s => slices.order[(s == 0 ? 0 : slices.ends[s - 1])..slices.ends[s]]);
+                Assert.Equal(expected, slices.order[start..(start + triangles)]);
+            }
+        }
+    }
+
+    [Fact]
+    public void Two_meshes_of_one_stretch_cut_a_shared_place_into_the_same_slice()
+    {
+        // A near and a distant version of a stretch need not start at the same place.
+        _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
+        var whole = Strip(40);
+        var shorter = Strip(33, from: 5);
+        var a = MeshSlices.For(whole)!;
+        var b = MeshSlices.For(shorter)!;
+        int SliceOf(MeshSlices slices, int z) =>
+            Array.FindIndex(slices.bounds, bounds => bounds.min.Z - 1e-4f <= z && z + 1 <= bounds.max.Z + 1e-4f);
+        for (int z1 = 5; z1 < 38; z1++)
+        {
+            for (int z2 = z1 + 1; z2 < 38; z2++)
+            {
+                Assert.Equal(SliceOf(a, z1) == SliceOf(a, z2), SliceOf(b, z1) == SliceOf(b, z2));
             }
         }
     }
