@@ -63,57 +63,76 @@ internal static class BeachChunks
         return t;
     }
 
-    // Builds the variant's ground and props as separate pieces on a scratch template, merges them
-    // per material into meshes the length of the chunk and moves those under the chunk; the pieces
-    // are dropped with the scratch. The renderer leaves out the stretches of a long mesh that are out
-    // of view, so one mesh per material costs fewer draws than one per section. The seas are shared
-    // by every chunk.
+    /// <summary>Distance ahead of the camera from which the props are drawn in their distant version.</summary>
+    public const float DistantFrom = 45f;
+
+    // Builds the variant's ground and props as separate pieces on scratch templates, merges them per
+    // material into meshes the length of the chunk and moves those under the chunk; the pieces are
+    // dropped with the scratches. The renderer leaves out the stretches of a long mesh that are out of
+    // view, so one mesh per material costs fewer draws than one per section. The props are merged
+    // twice, in full and in their distant version, each drawn on its side of DistantFrom; the grass
+    // is left out far away. The seas are shared by every chunk.
     private static void Dress(int variant, ChunkLayout layout, Transform scenery)
     {
-        var scratch = SceneObject.CreateTemplate("Scratch");
+        var ground = SceneObject.CreateTemplate("Scratch");
+        var near = SceneObject.CreateTemplate("Scratch Near");
+        var distant = SceneObject.CreateTemplate("Scratch Distant");
         for (int s = 0; s < BeachLayout.Sections; s++)
         {
-            Piece(scratch, boardwalks.Value[variant][s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
-            Piece(scratch, sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
+            Piece(ground, boardwalks.Value[variant][s], BeachMaterials.Wood, Vector3.Zero, 0f, 1f);
+            Piece(ground, sands.Value[variant][s], BeachMaterials.Sand, Vector3.Zero, 0f, 1f);
         }
-        ChunkHazards.Ground(layout, (mesh, material, position, yaw) => Piece(scratch, mesh, material, position, yaw, 1f));
-        var props = new Props(scratch, new Random(1000 + variant * 77));
+        ChunkHazards.Ground(layout, (mesh, material, position, yaw) => Piece(ground, mesh, material, position, yaw, 1f));
+        var props = new Props(ground, near, distant, new Random(1000 + variant * 77));
         switch (variant)
         {
             case 0:
                 props.Palms(spacing: 9f, near: 4.6f, far: 7.8f);
                 props.Fences(chance: 0.75f);
-                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 26, 3.6f, 8.6f, 0.8f, 1.3f);
+                props.Grass(26, 3.6f, 8.6f, 0.8f, 1.3f);
                 props.Rocks(6, 8.5f, 10.5f, 0.6f, 1.1f);
                 break;
             case 1:
                 props.Palms(spacing: 5.5f, near: 4.2f, far: 9f);
-                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 40, 3.4f, 9f, 0.8f, 1.5f);
+                props.Grass(40, 3.4f, 9f, 0.8f, 1.5f);
                 props.Rocks(4, 8.8f, 10.5f, 0.5f, 0.9f);
                 break;
             case 2:
                 props.Palms(spacing: 16f, near: 7f, far: 9f);
                 props.Umbrellas();
                 props.Rocks(8, 8f, 10.5f, 0.6f, 1.2f);
-                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 14, 3.6f, 8f, 0.8f, 1.2f);
+                props.Grass(14, 3.6f, 8f, 0.8f, 1.2f);
                 break;
             default:
                 props.Rocks(16, 4.5f, 10f, 1f, 2.2f);
                 props.Palms(spacing: 12f, near: 5f, far: 8f);
                 props.Fences(chance: 0.5f);
-                props.Scatter(BeachProps.GrassTuft, BeachMaterials.Grass, 18, 3.6f, 8.6f, 0.8f, 1.3f);
+                props.Grass(18, 3.6f, 8.6f, 0.8f, 1.3f);
                 break;
         }
 
+        MoveMerged(ground, scenery, float.NegativeInfinity, float.PositiveInfinity);
+        MoveMerged(near, scenery, float.NegativeInfinity, DistantFrom);
+        MoveMerged(distant, scenery, DistantFrom, float.PositiveInfinity);
+        Renderer(scenery.gameObject, "Sea Left", seas.Value[0], BeachMaterials.Sea);
+        Renderer(scenery.gameObject, "Sea Right", seas.Value[1], BeachMaterials.Sea);
+    }
+
+    /// <summary>Merges the scratch's pieces per material and moves the merged renderers, shown between <paramref name="from"/> and <paramref name="until"/>, under <paramref name="scenery"/>.</summary>
+    private static void MoveMerged(SceneObject scratch, Transform scenery, float from, float until)
+    {
         MeshCombiner.CombineRenderers(scratch.transform);
         var merged = new List<Transform>();
         for (int i = 0; i < scratch.transform.childCount; i++)
         {
             if (scratch.transform.GetChild(i).name.StartsWith("Combined ", StringComparison.Ordinal)) merged.Add(scratch.transform.GetChild(i));
         }
-        foreach (var m in merged) m.SetParent(scenery, false);
-        Renderer(scenery.gameObject, "Sea Left", seas.Value[0], BeachMaterials.Sea);
-        Renderer(scenery.gameObject, "Sea Right", seas.Value[1], BeachMaterials.Sea);
+        foreach (var m in merged)
+        {
+            var renderer = m.gameObject.GetComponent<MeshRenderer>()!;
+            (renderer.shownFrom, renderer.shownUntil) = (Math.Max(0f, from), until);
+            m.SetParent(scenery, false);
+        }
     }
 
     private static Mesh[] PerSection(Func<int, Mesh> build) => [.. Enumerable.Range(0, BeachLayout.Sections).Select(build)];
@@ -136,8 +155,11 @@ internal static class BeachChunks
         renderer.sharedMaterial = material;
     }
 
-    /// <summary>Places a variant's props on the scratch.</summary>
-    private sealed class Props(SceneObject scratch, Random rng)
+    /// <summary>
+    /// Places a variant's props: fences with the ground (drawn at every distance), the rest on the
+    /// near scratch and, in their distant version, at the same places on the distant one.
+    /// </summary>
+    private sealed class Props(SceneObject groundScratch, SceneObject nearScratch, SceneObject distantScratch, Random rng)
     {
         public void Palms(float spacing, float near, float far)
         {
@@ -147,13 +169,15 @@ internal static class BeachChunks
                 float side = i % 2 == 0 ? -1f : 1f;
                 float x = side * (near + (far - near) * (float)rng.NextDouble());
                 var foot = new Vector3(x, BeachGround.GroundY(x) - 0.1f, z);
-                var (trunk, crown) = BeachProps.Palm(rng.Next(BeachProps.PalmVariants));
+                int variant = rng.Next(BeachProps.PalmVariants);
                 // Palms lean away from the road, towards the sea.
                 float yaw = side < 0 ? 180f : 0f;
                 yaw += (float)rng.NextDouble() * 50f - 25f;
                 float scale = 0.85f + 0.3f * (float)rng.NextDouble();
-                Put(trunk, BeachMaterials.Props, foot, yaw, scale);
-                Put(crown, BeachMaterials.Leaves, foot, yaw, scale);
+                var full = BeachProps.Palm(variant);
+                var simple = BeachProps.Palm(variant, BeachProps.Detail.Distant);
+                Put(full.trunk, simple.trunk, BeachMaterials.Props, foot, yaw, scale);
+                Put(full.crown, simple.crown, BeachMaterials.Leaves, foot, yaw, scale);
             }
         }
 
@@ -165,7 +189,7 @@ internal static class BeachChunks
                 for (float z = BeachLayout.Start + BeachProps.FenceLength * 0.5f; z < BeachLayout.End; z += BeachProps.FenceLength)
                 {
                     if (rng.NextDouble() > chance) continue;
-                    Put(BeachProps.FencePiece, BeachMaterials.Fence, new Vector3(side * x, BeachLayout.SandY - 0.05f, z), 0f, 1f);
+                    Piece(groundScratch, BeachProps.FencePiece, BeachMaterials.Fence, new Vector3(side * x, BeachLayout.SandY - 0.05f, z), 0f, 1f);
                 }
             }
         }
@@ -177,18 +201,20 @@ internal static class BeachChunks
                 float x = (rng.Next(2) == 0 ? -1f : 1f) * (near + (far - near) * (float)rng.NextDouble());
                 float z = BeachLayout.Start + 2f + (float)rng.NextDouble() * (BeachLayout.Length - 4f);
                 float scale = small + (large - small) * (float)rng.NextDouble();
-                Put(BeachProps.Rock(rng.Next(BeachProps.RockVariants)), BeachMaterials.Props,
+                int variant = rng.Next(BeachProps.RockVariants);
+                Put(BeachProps.Rock(variant), BeachProps.Rock(variant, BeachProps.Detail.Distant), BeachMaterials.Props,
                     new Vector3(x, BeachGround.GroundY(x) - 0.15f * scale, z), (float)rng.NextDouble() * 360f, scale);
             }
         }
 
-        public void Scatter(Mesh mesh, Material material, int count, float near, float far, float small, float large)
+        /// <summary>Dune grass, near only: far away a tuft is a few pixels of green on green.</summary>
+        public void Grass(int count, float near, float far, float small, float large)
         {
             for (int i = 0; i < count; i++)
             {
                 float x = (rng.Next(2) == 0 ? -1f : 1f) * (near + (far - near) * (float)rng.NextDouble());
                 float z = BeachLayout.Start + 1f + (float)rng.NextDouble() * (BeachLayout.Length - 2f);
-                Put(mesh, material, new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f,
+                Piece(nearScratch, BeachProps.GrassTuft, BeachMaterials.Grass, new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f,
                     small + (large - small) * (float)rng.NextDouble());
             }
         }
@@ -198,11 +224,15 @@ internal static class BeachChunks
             for (float z = 6f; z < BeachLayout.End - 6f; z += 13f + (float)rng.NextDouble() * 6f)
             {
                 float x = (rng.Next(2) == 0 ? -1f : 1f) * (5.2f + (float)rng.NextDouble() * 1.5f);
-                Put(BeachProps.UmbrellaAndTowel, BeachMaterials.Props, new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f, 1f);
+                Put(BeachProps.UmbrellaAndTowel(), BeachProps.UmbrellaAndTowel(BeachProps.Detail.Distant), BeachMaterials.Props,
+                    new Vector3(x, BeachGround.GroundY(x) - 0.05f, z), (float)rng.NextDouble() * 360f, 1f);
             }
         }
 
-        private void Put(Mesh mesh, Material material, Vector3 position, float yaw, float scale) =>
-            Piece(scratch, mesh, material, position, yaw, scale);
+        private void Put(Mesh full, Mesh simple, Material material, Vector3 position, float yaw, float scale)
+        {
+            Piece(nearScratch, full, material, position, yaw, scale);
+            Piece(distantScratch, simple, material, position, yaw, scale);
+        }
     }
 }

@@ -3,7 +3,8 @@ namespace Tamberlin.Game.Content;
 /// <summary>
 /// Low-poly beach props, each with its origin at its foot on the ground, built once per process and
 /// shared by every chunk template: palms (trunk and crown apart, they use different materials),
-/// fence runs, rocks, beach umbrellas with towels, dune grass.
+/// fence runs, rocks, beach umbrellas with towels, dune grass. Palms, rocks and umbrellas also come
+/// in a distant version, the same shapes with fewer faces, for the scenery far down the road.
 /// </summary>
 internal static class BeachProps
 {
@@ -13,25 +14,33 @@ internal static class BeachProps
     /// <summary>Length of one fence piece along z.</summary>
     public const float FenceLength = 6f;
 
-    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> palms = new(() => [BuildPalm(5.2f, 0.9f, 1), BuildPalm(6.6f, -1.3f, 2), BuildPalm(7.8f, 1.8f, 3)]);
-    private static readonly Lazy<Mesh[]> rocks = new(() => [BuildRock(1), BuildRock(2), BuildRock(3)]);
+    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> palms = new(() => [BuildPalm(5.2f, 0.9f, 1, Detail.Near), BuildPalm(6.6f, -1.3f, 2, Detail.Near), BuildPalm(7.8f, 1.8f, 3, Detail.Near)]);
+    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> distantPalms = new(() => [BuildPalm(5.2f, 0.9f, 1, Detail.Distant), BuildPalm(6.6f, -1.3f, 2, Detail.Distant), BuildPalm(7.8f, 1.8f, 3, Detail.Distant)]);
+    private static readonly Lazy<Mesh[]> rocks = new(() => [BuildRock(1, Detail.Near), BuildRock(2, Detail.Near), BuildRock(3, Detail.Near)]);
+    private static readonly Lazy<Mesh[]> distantRocks = new(() => [BuildRock(1, Detail.Distant), BuildRock(2, Detail.Distant), BuildRock(3, Detail.Distant)]);
     private static readonly Lazy<Mesh> fence = new(BuildFence);
-    private static readonly Lazy<Mesh> umbrella = new(BuildUmbrella);
+    private static readonly Lazy<Mesh> umbrella = new(() => BuildUmbrella(Detail.Near));
+    private static readonly Lazy<Mesh> distantUmbrella = new(() => BuildUmbrella(Detail.Distant));
     private static readonly Lazy<Mesh> grassTuft = new(BuildGrassTuft);
 
-    public static (Mesh trunk, Mesh crown) Palm(int variant) => palms.Value[variant % PalmVariants];
+    /// <summary>How many faces a prop is given: all of them near, about a third far away.</summary>
+    public enum Detail { Near, Distant }
 
-    public static Mesh Rock(int variant) => rocks.Value[variant % RockVariants];
+    public static (Mesh trunk, Mesh crown) Palm(int variant, Detail detail = Detail.Near) =>
+        (detail == Detail.Near ? palms : distantPalms).Value[variant % PalmVariants];
+
+    public static Mesh Rock(int variant, Detail detail = Detail.Near) => (detail == Detail.Near ? rocks : distantRocks).Value[variant % RockVariants];
 
     public static Mesh FencePiece => fence.Value;
 
-    public static Mesh UmbrellaAndTowel => umbrella.Value;
+    public static Mesh UmbrellaAndTowel(Detail detail = Detail.Near) => (detail == Detail.Near ? umbrella : distantUmbrella).Value;
 
     public static Mesh GrassTuft => grassTuft.Value;
 
-    private static (Mesh trunk, Mesh crown) BuildPalm(float height, float lean, int seed)
+    private static (Mesh trunk, Mesh crown) BuildPalm(float height, float lean, int seed, Detail detail)
     {
-        const int segments = 5;
+        bool near = detail == Detail.Near;
+        int segments = near ? 5 : 3;
         var trunk = new LowPolyMesh();
         Vector3 Spine(float t) => new(lean * t * t, height * t, 0.25f * lean * t * t);
         for (int i = 0; i < segments; i++)
@@ -39,10 +48,11 @@ internal static class BeachProps
             float t0 = i / (float)segments, t1 = (i + 1) / (float)segments;
             float r0 = 0.3f - 0.13f * t0, r1 = 0.3f - 0.13f * t1;
             // Each ring flares a little at its top, the palm trunk's stacked look.
-            trunk.Column(Spine(t0), Spine(t1), r0 * 0.92f, r1 * 1.1f, 5, i % 2 == 0 ? Palette.Trunk : Palette.TrunkRing, caps: i == segments - 1, twist: i * 0.4f);
+            trunk.Column(Spine(t0), Spine(t1), r0 * 0.92f, r1 * 1.1f, near ? 5 : 3, i % 2 == 0 ? Palette.Trunk : Palette.TrunkRing, caps: i == segments - 1, twist: i * 0.4f);
         }
         var top = Spine(1f);
-        for (int i = 0; i < 3; i++)
+        // Far away the coconuts are a pixel or two under the crown.
+        for (int i = 0; i < (near ? 3 : 0); i++)
         {
             float a = MathF.Tau * i / 3f + seed;
             trunk.Ball(top + new Vector3(MathF.Cos(a) * 0.22f, -0.25f, MathF.Sin(a) * 0.22f), new Vector3(0.19f), 4, 3, Palette.Coconut);
@@ -54,15 +64,14 @@ internal static class BeachProps
         {
             float angle = MathF.Tau * f / fronds + seed * 0.7f;
             float length = 2.6f + 0.6f * LowPolyMesh.Hash(seed, f);
-            Frond(crown, top, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)), length, 0.25f + 0.15f * LowPolyMesh.Hash(seed + 9, f));
+            Frond(crown, top, new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)), length, 0.25f + 0.15f * LowPolyMesh.Hash(seed + 9, f), near ? 4 : 2);
         }
         return (trunk.Build("Palm Trunk"), crown.Build("Palm Crown"));
     }
 
     // A leaf strip that rises a little and then droops, folded into a shallow V along its midrib.
-    private static void Frond(LowPolyMesh b, Vector3 root, Vector3 direction, float length, float lift)
+    private static void Frond(LowPolyMesh b, Vector3 root, Vector3 direction, float length, float lift, int steps)
     {
-        const int steps = 4;
         var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
         Vector3 Rib(float t) => root + direction * (length * t) + Vector3.UnitY * (lift * 4f * t - 1.6f * t * t * length * 0.45f);
         for (int i = 0; i < steps; i++)
@@ -87,11 +96,12 @@ internal static class BeachProps
         static float Width(float t) => 0.5f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.15f + 0.08f));
     }
 
-    private static Mesh BuildRock(int seed)
+    private static Mesh BuildRock(int seed, Detail detail)
     {
         var b = new LowPolyMesh();
-        b.Ball(new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.8f, 0.95f), 6, 3, Palette.Rock, roughness: 0.28f, seed: seed);
-        b.Ball(new Vector3(0.75f, 0.15f, 0.4f), new Vector3(0.55f, 0.4f, 0.5f), 5, 3, Palette.RockDark, roughness: 0.3f, seed: seed + 5);
+        bool near = detail == Detail.Near;
+        b.Ball(new Vector3(0f, 0.35f, 0f), new Vector3(1.1f, 0.8f, 0.95f), near ? 6 : 4, near ? 3 : 2, Palette.Rock, roughness: 0.28f, seed: seed);
+        b.Ball(new Vector3(0.75f, 0.15f, 0.4f), new Vector3(0.55f, 0.4f, 0.5f), near ? 5 : 3, near ? 3 : 2, Palette.RockDark, roughness: 0.3f, seed: seed + 5);
         return b.Build("Rock");
     }
 
@@ -112,12 +122,13 @@ internal static class BeachProps
         return b.Build("Fence");
     }
 
-    private static Mesh BuildUmbrella()
+    private static Mesh BuildUmbrella(Detail detail)
     {
         var b = new LowPolyMesh();
+        bool near = detail == Detail.Near;
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.18f);
         var top = Vector3.Transform(new Vector3(0f, 2.4f, 0f), tilt);
-        b.Column(Vector3.Zero, top, 0.05f, 0.05f, 5, Palette.UmbrellaWhite);
+        b.Column(Vector3.Zero, top, 0.05f, 0.05f, near ? 5 : 3, Palette.UmbrellaWhite);
         const int panels = 8;
         var axis = Vector3.Normalize(top);
         for (int i = 0; i < panels; i++)
@@ -133,7 +144,7 @@ internal static class BeachProps
         b.Box(new Vector3(1.3f, 0.03f, 0.4f), new Vector3(1f, 0.05f, 2f), Palette.TowelBlue);
         b.Box(new Vector3(1.3f, 0.06f, 0.4f), new Vector3(1f, 0.02f, 0.3f), Palette.UmbrellaWhite);
         b.Box(new Vector3(-1.2f, 0.03f, -0.3f), new Vector3(0.9f, 0.05f, 1.8f), Palette.TowelYellow);
-        b.Ball(new Vector3(-0.3f, 0.25f, 1.2f), new Vector3(0.25f), 5, 3, Palette.UmbrellaRed);
+        if (near) b.Ball(new Vector3(-0.3f, 0.25f, 1.2f), new Vector3(0.25f), 5, 3, Palette.UmbrellaRed);
         return b.Build("Umbrella");
     }
 

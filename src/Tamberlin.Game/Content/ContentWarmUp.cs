@@ -26,7 +26,8 @@ public static class ContentWarmUp
             HazardModels.CrocodileBody, HazardModels.CrocodileJaw, HazardModels.Dolphin),
         () => Touch(PickupModels.Diamond, PickupModels.Coconut, PickupModels.Magnet, PickupModels.Shield,
             PickupModels.Booster, PickupModels.Sunglasses, PickupModels.Balloon, CoinPatterns.CoinMesh),
-        () => Touch(BeachProps.FencePiece, BeachProps.UmbrellaAndTowel, BeachProps.GrassTuft, BeachProps.Rock(0), BeachProps.Palm(0).trunk),
+        () => Touch(BeachProps.FencePiece, BeachProps.UmbrellaAndTowel(), BeachProps.GrassTuft, BeachProps.Rock(0), BeachProps.Palm(0).trunk),
+        () => Touch(BeachProps.UmbrellaAndTowel(BeachProps.Detail.Distant), BeachProps.Rock(0, BeachProps.Detail.Distant), BeachProps.Palm(0, BeachProps.Detail.Distant).trunk),
     ];
 
     private static Task? running;
