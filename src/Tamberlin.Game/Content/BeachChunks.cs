@@ -111,8 +111,8 @@ internal static class BeachChunks
                 break;
         }
 
-        MoveMerged(ground, scenery, float.NegativeInfinity, float.PositiveInfinity);
-        MoveMerged(near, scenery, float.NegativeInfinity, DistantFrom);
+        MoveMerged(ground, scenery, 0f, float.PositiveInfinity);
+        MoveMerged(near, scenery, 0f, DistantFrom);
         MoveMerged(distant, scenery, DistantFrom, float.PositiveInfinity);
         Renderer(scenery.gameObject, "Sea Left", seas.Value[0], BeachMaterials.Sea);
         Renderer(scenery.gameObject, "Sea Right", seas.Value[1], BeachMaterials.Sea);
@@ -130,7 +130,7 @@ internal static class BeachChunks
         foreach (var m in merged)
         {
             var renderer = m.gameObject.GetComponent<MeshRenderer>()!;
-            (renderer.shownFrom, renderer.shownUntil) = (Math.Max(0f, from), until);
+            (renderer.shownFrom, renderer.shownUntil) = (from, until);
             m.SetParent(scenery, false);
         }
     }

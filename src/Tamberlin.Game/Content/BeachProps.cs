@@ -14,28 +14,27 @@ internal static class BeachProps
     /// <summary>Length of one fence piece along z.</summary>
     public const float FenceLength = 6f;
 
-    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> palms = new(() => [BuildPalm(5.2f, 0.9f, 1, Detail.Near), BuildPalm(6.6f, -1.3f, 2, Detail.Near), BuildPalm(7.8f, 1.8f, 3, Detail.Near)]);
-    private static readonly Lazy<(Mesh trunk, Mesh crown)[]> distantPalms = new(() => [BuildPalm(5.2f, 0.9f, 1, Detail.Distant), BuildPalm(6.6f, -1.3f, 2, Detail.Distant), BuildPalm(7.8f, 1.8f, 3, Detail.Distant)]);
-    private static readonly Lazy<Mesh[]> rocks = new(() => [BuildRock(1, Detail.Near), BuildRock(2, Detail.Near), BuildRock(3, Detail.Near)]);
-    private static readonly Lazy<Mesh[]> distantRocks = new(() => [BuildRock(1, Detail.Distant), BuildRock(2, Detail.Distant), BuildRock(3, Detail.Distant)]);
+    private static readonly Lazy<(Mesh trunk, Mesh crown)[]>[] palms =
+        PerDetail(detail => new[] { BuildPalm(5.2f, 0.9f, 1, detail), BuildPalm(6.6f, -1.3f, 2, detail), BuildPalm(7.8f, 1.8f, 3, detail) });
+    private static readonly Lazy<Mesh[]>[] rocks = PerDetail(detail => new[] { BuildRock(1, detail), BuildRock(2, detail), BuildRock(3, detail) });
+    private static readonly Lazy<Mesh>[] umbrellas = PerDetail(BuildUmbrella);
     private static readonly Lazy<Mesh> fence = new(BuildFence);
-    private static readonly Lazy<Mesh> umbrella = new(() => BuildUmbrella(Detail.Near));
-    private static readonly Lazy<Mesh> distantUmbrella = new(() => BuildUmbrella(Detail.Distant));
     private static readonly Lazy<Mesh> grassTuft = new(BuildGrassTuft);
 
     /// <summary>How many faces a prop is given: all of them near, about a third far away.</summary>
     public enum Detail { Near, Distant }
 
-    public static (Mesh trunk, Mesh crown) Palm(int variant, Detail detail = Detail.Near) =>
-        (detail == Detail.Near ? palms : distantPalms).Value[variant % PalmVariants];
+    public static (Mesh trunk, Mesh crown) Palm(int variant, Detail detail = Detail.Near) => palms[(int)detail].Value[variant % PalmVariants];
 
-    public static Mesh Rock(int variant, Detail detail = Detail.Near) => (detail == Detail.Near ? rocks : distantRocks).Value[variant % RockVariants];
+    public static Mesh Rock(int variant, Detail detail = Detail.Near) => rocks[(int)detail].Value[variant % RockVariants];
 
     public static Mesh FencePiece => fence.Value;
 
-    public static Mesh UmbrellaAndTowel(Detail detail = Detail.Near) => (detail == Detail.Near ? umbrella : distantUmbrella).Value;
+    public static Mesh UmbrellaAndTowel(Detail detail = Detail.Near) => umbrellas[(int)detail].Value;
 
     public static Mesh GrassTuft => grassTuft.Value;
+
+    private static Lazy<T>[] PerDetail<T>(Func<Detail, T> build) => [new(() => build(Detail.Near)), new(() => build(Detail.Distant))];
 
     private static (Mesh trunk, Mesh crown) BuildPalm(float height, float lean, int seed, Detail detail)
     {
