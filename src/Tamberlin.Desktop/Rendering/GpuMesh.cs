@@ -36,6 +36,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The slices of a long static mesh (then <see cref="Parts"/> holds one part, in slice order), or null.</summary>
     public MeshSlices? Slices => slices;
 
+    /// <summary>Welded as faceted (<see cref="VertexWelder.Faceted"/>): drawn with each triangle's normal and colour from its last corner.</summary>
+    public bool Faceted { get; private set; }
+
     /// <summary>Brings the GPU copy up to date with <paramref name="mesh"/>; <paramref name="welder"/> lays out a static one.</summary>
     public void Sync(EngineMesh mesh, VertexWelder welder)
     {
@@ -67,6 +70,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
         slices = MeshSlices.For(mesh);
         parts = [Upload(mesh, welder, slices?.order)];
+        Faceted = welder.Faceted;
     }
 
     private static Raylib_cs.Mesh[] Split(EngineMesh mesh)
@@ -229,6 +233,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         foreach (var p in parts) Raylib.UnloadMesh(p);
         parts = [];
         slices = null;
+        Faceted = false;
     }
 
     public void Dispose() => Release();

@@ -278,7 +278,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws one item; returns the triangles sent.</summary>
     private int DrawOne(in DrawItem item)
     {
-        var shader = Bind(item.Lit, instanced: false, item.material);
+        var shader = Bind(item.Lit, instanced: false, item.material, item.mesh.Faceted);
         var material = shader.material;
         int triangles = 0;
         if (item.sliceTriangles > 0)
@@ -304,7 +304,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
         ref readonly var head = ref opaque[first];
-        var material = Bind(head.Lit, instanced: true, head.material).material;
+        var material = Bind(head.Lit, instanced: true, head.material, head.mesh.Faceted).material;
         int triangles = 0;
         fixed (Matrix4x4* transforms = instances)
         {
@@ -318,10 +318,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return triangles;
     }
 
-    private SceneShader Bind(bool lit, bool instanced, Tamberlin.Engine.Material source)
+    private SceneShader Bind(bool lit, bool instanced, Tamberlin.Engine.Material source, bool faceted)
     {
         bool textured = source.mainTexture is not null;
-        var shader = shaders.For(lit, instanced, textured, source.doubleSided);
+        var shader = shaders.For(lit, instanced, textured, source.doubleSided, faceted);
         bool bent = source.kind is MaterialKind.LitBent or MaterialKind.Transparent;
         shader.SetMaterial(
             source.color.ToVector4(),

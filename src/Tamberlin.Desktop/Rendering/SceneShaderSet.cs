@@ -25,9 +25,9 @@ internal sealed class SceneShaderSet : IDisposable
     }
 
     /// <summary>The variant for a draw, with this frame's values set.</summary>
-    public SceneShader For(bool lit, bool instanced, bool textured, bool twoSided)
+    public SceneShader For(bool lit, bool instanced, bool textured, bool twoSided, bool faceted)
     {
-        var features = new ShaderFeatures(lit, instanced, points, textured, twoSided).Normalized;
+        var features = new ShaderFeatures(lit, instanced, points, textured, twoSided, faceted).Normalized;
         var shader = variants[features.Index]!;
         if (shader.frameSet != frameNumber)
         {

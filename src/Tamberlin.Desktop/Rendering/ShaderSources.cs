@@ -9,7 +9,8 @@ namespace Tamberlin.Desktop.Rendering;
 /// keeps the texture, the point lights (only in the variants for frames that have some) and the fog
 /// ramp. Every value handed from one stage to the next costs the software rasteriser work for each
 /// triangle and pixel, so only the point lights get the world position.
-/// Instanced variants read the model matrix from a per-instance attribute instead of a uniform.
+/// Instanced variants read the model matrix from a per-instance attribute instead of a uniform;
+/// faceted ones pass the colour, light and normal flat (FACE), from each triangle's last corner.
 /// </summary>
 internal static class ShaderSources
 {
@@ -25,7 +26,9 @@ internal static class ShaderSources
     private static string Defines(ShaderFeatures f) =>
         (f.lit ? "#define LIT\n" : "") + (f.instanced ? "#define INSTANCED\n" : "") + (f.points ? "#define POINT_LIGHTS\n" : "")
         + (f.textured ? "#define TEXTURED\n" : "")
-        + (f.lit && !f.points && !f.twoSided ? "#define LIGHT_IN_COLOR\n" : "");
+        + (f.lit && !f.points && !f.twoSided ? "#define LIGHT_IN_COLOR\n" : "")
+        // A faceted mesh's triangle takes its colour, light and normal from its last corner.
+        + (f.faceted ? "#define FACE flat\n" : "#define FACE\n");
 
     private const string SceneVertexBody = """
         in vec3 vertexPosition;
@@ -58,7 +61,7 @@ internal static class ShaderSources
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
-        out vec4 fragColor;
+        FACE out vec4 fragColor;
         #ifdef LIT
         uniform vec3 ambientColor;
         // direction towards the sun, and its colour times intensity
@@ -66,10 +69,10 @@ internal static class ShaderSources
         uniform vec3 sunColor;
         #ifndef LIGHT_IN_COLOR
         #ifdef POINT_LIGHTS
-        out vec3 fragNormal;
+        FACE out vec3 fragNormal;
         #endif
-        out vec3 frontLight;
-        out vec3 backLight;
+        FACE out vec3 frontLight;
+        FACE out vec3 backLight;
         #endif
         #endif
 
@@ -144,13 +147,13 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
-        in vec4 fragColor;
+        FACE in vec4 fragColor;
         #ifndef LIGHT_IN_COLOR
         #ifdef POINT_LIGHTS
-        in vec3 fragNormal;
+        FACE in vec3 fragNormal;
         #endif
-        in vec3 frontLight;
-        in vec3 backLight;
+        FACE in vec3 frontLight;
+        FACE in vec3 backLight;
         #endif
 
         uniform vec3 emission;
@@ -198,7 +201,7 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
-        in vec4 fragColor;
+        FACE in vec4 fragColor;
 
         uniform vec3 emission;
         // 1: fogged like scenery (transparent surfaces), 0: flat (unlit)

@@ -4,11 +4,17 @@ using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Tests.Rendering;
 
-/// <summary>Welding must give back exactly the corners the mesh had, triangle by triangle.</summary>
+/// <summary>
+/// Welding must give back the corners the mesh had, triangle by triangle: exactly, or for a faceted
+/// mesh exactly in position and uv, with the triangle's normal and colour on its last corner.
+/// </summary>
 public sealed class VertexWelderTests
 {
-    /// <summary>Flat quads side by side (a shared edge), and a triangle on that edge that differs only by its colour.</summary>
-    private static Mesh Quads()
+    /// <summary>
+    /// Quads side by side (a shared edge), and a triangle on that edge that differs only by its colour;
+    /// smooth: each corner's normal leans with its place, so no triangle is faceted.
+    /// </summary>
+    private static Mesh Quads(bool smooth = true)
     {
         var red = new Color(1, 0, 0, 1);
         Vector3[] p = [new(0, 0, 0), new(1, 0, 0), new(1, 0, 1), new(0, 0, 1), new(2, 0, 0), new(2, 0, 1)];
@@ -28,7 +34,7 @@ public sealed class VertexWelderTests
         }
         var mesh = new Mesh("Quads") { vertices = [.. vertices] };
         mesh.colors = [.. colors];
-        mesh.normals = [.. Enumerable.Repeat(Vector3.UnitY, vertices.Count)];
+        mesh.normals = [.. vertices.Select(v => smooth ? Vector3.Normalize(v + Vector3.UnitY) : Vector3.UnitY)];
         mesh.uv = [.. vertices.Select(v => new Vector2(v.X, v.Z))];
         mesh.triangles = [.. triangles];
         return mesh;
@@ -50,6 +56,7 @@ public sealed class VertexWelderTests
         welder.Weld(mesh, order);
 
         // 6 positions, plus the red triangle's 3 corners that differ from the white ones only by colour.
+        Assert.False(welder.Faceted);
         Assert.Equal(9, welder.VertexCount);
         Assert.Equal(mesh.triangleCount * 3, welder.Indices.Length);
         for (int i = 0; i < welder.Indices.Length; i++)
@@ -78,5 +85,65 @@ public sealed class VertexWelderTests
             highest = Math.Max(highest, index);
         }
         Assert.Equal([0, 1, 2], welder.Indices[..3].ToArray().Order());
+    }
+
+    /// <summary>A four-sided pyramid: every face has its own normal and they all share the apex.</summary>
+    private static Mesh Pyramid()
+    {
+        Vector3 apex = new(0, 1, 0);
+        Vector3[] b = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)];
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        for (int f = 0; f < 4; f++)
+        {
+            Vector3 p = b[f], q = b[(f + 1) % 4];
+            var n = Vector3.Normalize(Vector3.Cross(q - apex, p - apex));
+            foreach (var corner in new[] { apex, q, p })
+            {
+                vertices.Add(corner);
+                normals.Add(n);
+                colors.Add(new Color(f / 4f, 0.5f, 0.5f, 1));
+            }
+        }
+        var mesh = new Mesh("Pyramid") { vertices = [.. vertices] };
+        mesh.normals = [.. normals];
+        mesh.colors = [.. colors];
+        mesh.uv = [.. vertices.Select(v => new Vector2(v.X, v.Z))];
+        mesh.triangles = [.. Enumerable.Range(0, vertices.Count)];
+        return mesh;
+    }
+
+    public static TheoryData<string, int, int> FacetedMeshes => new()
+    {
+        // 6 positions; the red triangle needs its own last corner, 9 when welded exactly.
+        { "quads", 7, 9 },
+        // 5 positions; each face needs a corner of its own normal, 12 when welded exactly.
+        { "pyramid", 6, 12 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FacetedMeshes))]
+    public void A_faceted_mesh_shares_corners_by_position_and_uv_and_keeps_each_face_on_its_last_corner(string name, int expected, int exactly)
+    {
+        _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
+        var mesh = name == "quads" ? Quads(smooth: false) : Pyramid();
+        var welder = new VertexWelder();
+        welder.Weld(mesh, null);
+
+        Assert.True(welder.Faceted);
+        Assert.Equal(expected, welder.VertexCount);
+        Assert.True(expected < exactly);
+        for (int triangle = 0; triangle < mesh.triangleCount; triangle++)
+        {
+            var welded = welder.Indices.Slice(triangle * 3, 3).ToArray().Select(i => welder.Sources[i]).ToArray();
+            var gl = Enumerable.Range(0, 3).Select(k => mesh.triangles[triangle * 3 + GpuMesh.GlCorner(k)]).ToArray();
+            // The same corners in the same winding, turned so any of them may come last.
+            int turn = Enumerable.Range(0, 3).Single(r => Enumerable.Range(0, 3).All(k =>
+                mesh.vertices[gl[(k + r) % 3]] == mesh.vertices[welded[k]] && mesh.uv[gl[(k + r) % 3]] == mesh.uv[welded[k]]));
+            int last = gl[(2 + turn) % 3];
+            Assert.Equal(mesh.normals[last], mesh.normals[welded[2]]);
+            Assert.Equal(mesh.colors[last], mesh.colors[welded[2]]);
+        }
     }
 }
