@@ -21,8 +21,12 @@ internal struct DrawItem
 
     public readonly bool Lit => material.kind == MaterialKind.LitBent;
 
-    /// <summary>Same material and mesh: the two can share one instanced draw.</summary>
-    public readonly bool Batches(in DrawItem other) => materialId == other.materialId && mesh.id == other.mesh.id;
+    /// <summary>
+    /// Same material and mesh, each drawn whole: the two can share one instanced draw (which would
+    /// send every slice of a mesh partly in view).
+    /// </summary>
+    public readonly bool Batches(in DrawItem other) =>
+        materialId == other.materialId && mesh.id == other.mesh.id && sliceTriangles == 0 && other.sliceTriangles == 0;
 }
 
 /// <summary>Draw orders, as cached delegates so sorting a frame's draws allocates nothing.</summary>

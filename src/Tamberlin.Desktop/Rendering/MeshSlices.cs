@@ -41,6 +41,8 @@ internal sealed class MeshSlices
         if (triangleCount < MinTriangles) return null;
         var extents = mesh.bounds.extents;
         int axis = extents.X >= extents.Y && extents.X >= extents.Z ? 0 : extents.Y >= extents.Z ? 1 : 2;
+        // Shorter than a slice: a grid line through it would only cost a test.
+        if (extents[axis] * 2f < SliceLength) return null;
         float min = MathF.Floor(mesh.bounds.min[axis] / SliceLength) * SliceLength;
         float length = MathF.Max(mesh.bounds.max[axis] - min, 1e-3f);
         // Longer meshes get longer slices, off the grid.

@@ -12,8 +12,11 @@ namespace Tamberlin.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
-    /// <summary>A run of this many equal draws becomes one instanced draw.</summary>
-    public const int InstanceThreshold = 4;
+    /// <summary>
+    /// A run of this many equal draws becomes one instanced draw: even a pair (the runner's arms and
+    /// legs, the logs and flames of two fires) costs the software rasteriser less as one draw.
+    /// </summary>
+    public const int InstanceThreshold = 2;
 
     /// <summary>Opaque triangles handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
     private const int FlushEveryTriangles = 2000;

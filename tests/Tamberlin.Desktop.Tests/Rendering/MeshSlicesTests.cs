@@ -85,18 +85,14 @@ public sealed class MeshSlicesTests
     }
 
     [Theory]
-    [InlineData(6)]   // 12 triangles: too few to gain
-    [InlineData(-1)]  // many triangles in a short box
-    public void Small_or_short_meshes_are_drawn_whole(int quads)
+    [InlineData(6, 1f, 0f)]        // 12 triangles: too few to gain
+    [InlineData(60, 0.05f, 0f)]    // many triangles in a short box
+    [InlineData(60, 0.05f, -1.5f)] // the same box across a grid line (a coin, a flame)
+    public void Small_or_short_meshes_are_drawn_whole(int quads, float zScale, float zShift)
     {
         _ = new GameEngine(new EngineOptions { ThrowCallbackErrors = true });
-        Mesh mesh;
-        if (quads > 0) mesh = Strip(quads);
-        else
-        {
-            mesh = Strip(60);
-            mesh.vertices = [.. mesh.vertices.Select(v => v * new Vector3(1f, 1f, 0.05f))];
-        }
+        var mesh = Strip(quads);
+        mesh.vertices = [.. mesh.vertices.Select(v => new Vector3(v.X, v.Y, v.Z * zScale + zShift))];
         Assert.Null(MeshSlices.For(mesh));
     }
 
