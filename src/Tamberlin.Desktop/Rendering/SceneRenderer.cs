@@ -142,9 +142,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lights.Gather(presentation.Lights, view.engineEye);
         frame.viewPosition = view.eye;
         frame.viewProjection = view.ViewProjection;
-        frame.fogParams = new Vector4(
-            !settings.fog ? 0f : settings.fogMode == FogMode.Linear ? 1f : 2f,
-            settings.fogStartDistance, settings.fogEndDistance, settings.fogDensity);
+        frame.fogParams = FogRamp.For(settings);
         frame.fogColor = Rgb(settings.fogColor);
         frame.ambient = Rgb(settings.ambientLight);
         frame.sunDirection = lights.sunDirection;

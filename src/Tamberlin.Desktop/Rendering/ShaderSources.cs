@@ -4,8 +4,9 @@ namespace Tamberlin.Desktop.Rendering;
 /// GLSL 330 sources. One vertex stage serves every scene shader: it places the vertex in the world,
 /// applies the world bend (a sideways push growing with the square of the distance ahead of the
 /// camera), and does what need not be done per pixel: the tint times the vertex colour, the distance
-/// from the eye (the fog's, interpolated) and, for lit surfaces, the sun and ambient light, folded
-/// into the colour where one face is seen and kept per face for two-sided ones. The fragment stage
+/// from the eye (the fog's, interpolated; for exponential fog its amount) and, for lit surfaces, the
+/// sun and ambient light, folded into the colour where one face is seen and kept per face for
+/// two-sided ones. The fragment stage
 /// keeps the texture, the point lights (only in the variants for frames that have some) and the fog
 /// ramp. Every value handed from one stage to the next costs the software rasteriser work for each
 /// triangle and pixel, so only the point lights get the world position.
@@ -52,9 +53,12 @@ internal static class ShaderSources
         uniform vec4 uvTransform;
         uniform vec4 tint;
         uniform vec3 viewPosition;
+        // see FogRamp
+        uniform vec4 fogParams;
 
-        // Distance from the eye, for the fog: it varies almost linearly across a triangle, and the ramp is applied per pixel.
-        out float fragDistance;
+        // For the fog: the distance from the eye, which varies almost linearly across a triangle (the ramp
+        // is applied per pixel), or for exponential fog its amount.
+        out float fragFog;
         #ifdef POINT_LIGHTS
         out vec3 fragWorld;
         #endif
@@ -86,7 +90,8 @@ internal static class ShaderSources
             vec4 world = model * vec4(vertexPosition, 1.0);
             float ahead = max(0.0, dot(world.xyz - bendOrigin, bendForward) - bendParams.y);
             world.xyz -= bendRight * (bendParams.x * ahead * ahead);
-            fragDistance = length(world.xyz - viewPosition);
+            float distance = length(world.xyz - viewPosition);
+            fragFog = fogParams.x > 0.5 ? 1.0 - exp(-fogParams.y * distance) : distance;
         #ifdef POINT_LIGHTS
             fragWorld = world.xyz;
         #endif
@@ -123,18 +128,15 @@ internal static class ShaderSources
         """;
 
     private const string FogFunction = """
-        // x: 0 none, 1 linear, 2 exponential; y: start; z: end; w: density
+        // see FogRamp
         uniform vec4 fogParams;
         uniform vec3 fogColor;
 
-        in float fragDistance;
+        in float fragFog;
 
         float fogAmount()
         {
-            if (fogParams.x < 0.5) return 0.0;
-            float d = fragDistance;
-            if (fogParams.x < 1.5) return clamp((d - fogParams.y) / max(fogParams.z - fogParams.y, 1e-4), 0.0, 1.0);
-            return 1.0 - exp(-fogParams.w * d);
+            return clamp(fragFog * fogParams.z + fogParams.w, 0.0, 1.0);
         }
 
         """;
@@ -217,7 +219,7 @@ internal static class ShaderSources
             vec4 c = fragColor;
         #endif
             vec3 rgb = c.rgb + emission;
-            if (useFog > 0.5) rgb = mix(rgb, fogColor, fogAmount());
+            rgb = mix(rgb, fogColor, fogAmount() * useFog);
             finalColor = vec4(rgb, c.a);
         }
         """;
