@@ -86,7 +86,8 @@ internal static class BeachGround
     public static Mesh Sea(int sign, int firstRow, int endRow)
     {
         var b = new LowPolyMesh { uvTile = 9f };
-        float[] xs = [BeachLayout.ShoreX - 0.5f, 14f, 20f, 30f, 42f, BeachLayout.SeaFarX];
+        // Bands from the shallows out; the deep water past 30 is one band.
+        float[] xs = [BeachLayout.ShoreX - 0.5f, 14f, 20f, 30f, BeachLayout.SeaFarX];
         for (int row = firstRow; row < endRow; row++)
         {
             float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
