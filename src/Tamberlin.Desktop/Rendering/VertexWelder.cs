@@ -60,7 +60,7 @@ internal sealed class VertexWelder
     }
 
     /// <summary>True when no triangle's corners differ in normal or colour.</summary>
-    public static bool IsFaceted(EngineMesh mesh)
+    private static bool IsFaceted(EngineMesh mesh)
     {
         var t = mesh.triangles;
         bool normals = mesh.normals.Length > 0, colors = mesh.colors.Length > 0;
@@ -97,10 +97,11 @@ internal sealed class VertexWelder
     /// </summary>
     private void WeldFacet(EngineMesh mesh, ReadOnlySpan<int> corners, int at)
     {
-        int last = -1;
+        int last = -1, existing = -1;
         for (int k = 0; k < 3 && last < 0; k++)
         {
-            if (Find(mesh, corners[k], loose: false) >= 0) last = k;
+            existing = Find(mesh, corners[k], loose: false);
+            if (existing >= 0) last = k;
         }
         for (int k = 0; k < 3 && last < 0; k++)
         {
@@ -110,7 +111,7 @@ internal sealed class VertexWelder
         // Numbered in slot order, so a prefix of triangles still uses a prefix of vertices.
         indices[at] = FindOrAdd(mesh, corners[(last + 1) % 3], loose: true);
         indices[at + 1] = FindOrAdd(mesh, corners[(last + 2) % 3], loose: true);
-        indices[at + 2] = FindOrAdd(mesh, corners[last], loose: false);
+        indices[at + 2] = existing >= 0 ? existing : FindOrAdd(mesh, corners[last], loose: false);
     }
 
     private int Find(EngineMesh mesh, int v, bool loose)
