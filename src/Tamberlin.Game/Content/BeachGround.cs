@@ -15,6 +15,13 @@ internal static class BeachGround
 
     private const float RoadEdge = BeachLayout.RoadHalfWidth + 0.05f;
 
+    /// <summary>
+    /// The flat sea needs fewer rows than the dunes: two rows (7 m) follow the strongest world bend
+    /// within 2 cm, and far away every row is a sliver of a few pixels that costs the rasteriser as
+    /// much as a much larger triangle.
+    /// </summary>
+    private const int SeaRowsPerQuad = 2;
+
     /// <summary>The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names.</summary>
     public static Mesh Boardwalk(int firstRow, int endRow, Func<int, bool> isGap)
     {
@@ -88,9 +95,9 @@ internal static class BeachGround
         var b = new LowPolyMesh { uvTile = 9f };
         // Bands from the shallows out; the deep water past 30 is one band.
         float[] xs = [BeachLayout.ShoreX - 0.5f, 14f, 20f, 30f, BeachLayout.SeaFarX];
-        for (int row = firstRow; row < endRow; row++)
+        for (int row = firstRow; row < endRow; row += SeaRowsPerQuad)
         {
-            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
+            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(Math.Min(endRow, row + SeaRowsPerQuad));
             for (int k = 0; k < xs.Length - 1; k++)
             {
                 var c = Color.Lerp(Palette.SeaShallow, Palette.SeaDeep, Math.Min(1f, k / 3f));
