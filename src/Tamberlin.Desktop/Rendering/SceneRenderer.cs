@@ -6,8 +6,8 @@ namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D scene for every enabled camera in depth order: the clear, opaque meshes (nearest
-/// first, runs of one mesh and material drawn instanced), the sky where they left the window empty,
-/// blended meshes back to front, then particles.
+/// first, runs of one mesh and material drawn instanced) and the sky where they left the window
+/// empty, both without blending, then blended meshes back to front and particles.
 /// All buffers are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -108,8 +108,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         opaque.AsSpan(0, opaqueCount).Sort(DrawOrder.Opaque);
         blended.AsSpan(0, blendedCount).Sort(DrawOrder.BackToFront);
 
+        // Opaque surfaces and the sky hide what is behind them; with blending on, the rasteriser
+        // would read and mix every one of their pixels for nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawOpaque();
         if (skybox is not null) DrawSky(skybox, view, savedProjection, savedModelView, width, height);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < blendedCount; i++) DrawOne(blended[i]);
         Rlgl.EnableDepthMask();
