@@ -5,9 +5,9 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene for every enabled camera in depth order: the clear, opaque meshes (nearest
-/// first, runs of one mesh and material drawn instanced) and the sky where they left the window
-/// empty, both without blending, then blended meshes back to front and particles.
+/// Draws the 3D scene for every enabled camera in depth order: the clear, a plain sky, opaque meshes
+/// (nearest first, runs of one mesh and material drawn instanced), a textured sky where they left the
+/// window empty (all without blending), then blended meshes back to front and particles.
 /// All buffers are reused from frame to frame.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
@@ -86,7 +86,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return n;
     }
 
-    /// <summary>Clears for the camera; a skybox camera clears to the horizon and paints the sky after the opaque scenery.</summary>
+    /// <summary>Clears for the camera; a skybox camera clears to the horizon colour (its sky is painted by <see cref="SkyPass"/>).</summary>
     private static Tamberlin.Engine.Material? ClearBackground(Tamberlin.Engine.Camera camera, RenderSettings settings)
     {
         var skybox = camera.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
@@ -112,8 +112,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // would read and mix every one of their pixels for nothing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        bool skyFirst = skybox is not null && SkyPass.GoesFirst(skybox);
+        if (skyFirst) DrawSky(skybox!, view, savedProjection, savedModelView, width, height);
         DrawOpaque();
-        if (skybox is not null) DrawSky(skybox, view, savedProjection, savedModelView, width, height);
+        if (skybox is not null && !skyFirst) DrawSky(skybox, view, savedProjection, savedModelView, width, height);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < blendedCount; i++) DrawOne(blended[i]);

@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Tamberlin.Desktop.Rendering;
 
 /// <summary>
-/// Paints the sky material after the opaque scenery, depth-tested at the far plane so only the pixels
-/// the scenery left empty are shaded: a textured sky over the whole window, a plain one only where it
-/// rises above the horizon.
+/// Paints the sky material. A plain sky goes before the opaque scenery, only where the view rises above
+/// the horizon and without the depth test: the rasteriser shades it while the scenery is still being
+/// prepared, and the scenery covers it where it stands in front. A textured sky fills the whole window,
+/// so it comes after the scenery, depth-tested at the far plane so only the pixels left empty are shaded.
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class SkyPass : IDisposable
     private readonly Vector2[] corners = new Vector2[SkyRegion.MaxCorners];
 
     /// <param name="viewProjection">raylib view × projection of the camera.</param>
+    /// <summary>Whether <paramref name="sky"/> is painted before the opaque scenery rather than after it.</summary>
+    public static bool GoesFirst(Tamberlin.Engine.Material sky) => sky.mainTexture is null;
+
     public void Draw(Tamberlin.Engine.Material sky, Raylib_cs.Texture2D? texture, Matrix4x4 viewProjection, Vector3 eye, int width, int height)
     {
         var inverse = Raymath.MatrixInvert(viewProjection);
@@ -22,7 +26,13 @@ internal sealed class SkyPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         if (texture.HasValue) Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        else DrawRisingPart(inverse, eye, width, height);
+        else
+        {
+            Rlgl.DisableDepthTest();
+            DrawRisingPart(inverse, eye, width, height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+        }
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
