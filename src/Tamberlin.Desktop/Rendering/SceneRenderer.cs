@@ -18,8 +18,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public const int InstanceThreshold = 2;
 
-    /// <summary>Opaque triangles handed on to the GPU at a time (about a fifth of a frame's scenery).</summary>
-    private const int FlushEveryTriangles = 2000;
+    /// <summary>
+    /// Opaque triangles handed on to the GPU at a time (about a third of a frame's scenery): each
+    /// hand-over costs the rasteriser a pass over its tiles.
+    /// </summary>
+    private const int FlushEveryTriangles = 3000;
 
     /// <summary>
     /// The first hand-over comes much sooner, after the nearest draw or two: the rasteriser's threads
