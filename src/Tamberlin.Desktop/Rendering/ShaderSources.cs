@@ -224,56 +224,69 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The sky's full-window quad at the far plane (window depth 1), so with the depth test it only
-    /// fills what the scene left empty. Each corner's view ray is found here: on the far plane it
-    /// varies linearly across the window, so the interpolated ray is exact.
+    /// The sky at the far plane (window depth 1). A textured sky is one full-window quad, depth-tested
+    /// so it only fills what the scene left empty; each corner's view ray is found here: on the far
+    /// plane it varies linearly across the window, so the interpolated ray is exact. A plain sky is a
+    /// grid over the part of the window above the horizon, and each corner works out its colour from
+    /// its view ray's elevation; the grid is fine enough that the interpolated colour stays within a
+    /// level of the exact one, and the rasteriser is spared a power and a normalisation per pixel.
     /// </summary>
-    public const string SkyVertex = """
-        #version 330
+    public static string SkyVertex(bool textured) => Version + (textured ? "#define TEXTURED\n" : "") + SkyVertexBody;
+
+    private const string SkyVertexBody = """
         in vec3 vertexPosition;
         uniform mat4 mvp;
         uniform mat4 inverseViewProjection;
         uniform vec3 cameraPosition;
+        #ifdef TEXTURED
         out vec3 skyRay;
+        #else
+        uniform vec3 horizonColor;
+        uniform vec3 zenithColor;
+        out vec3 skyColor;
+        #endif
         void main()
         {
             vec4 clip = mvp * vec4(vertexPosition, 1.0);
             vec2 ndc = clip.xy / clip.w;
             vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-            skyRay = far.xyz / far.w - cameraPosition;
+            vec3 ray = far.xyz / far.w - cameraPosition;
+        #ifdef TEXTURED
+            skyRay = ray;
+        #else
+            float up = clamp(normalize(ray).y, 0.0, 1.0);
+            skyColor = mix(horizonColor, zenithColor, pow(up, 0.55));
+        #endif
             gl_Position = vec4(ndc, 1.0, 1.0);
         }
         """;
 
     /// <summary>
-    /// The sky: the view ray of each pixel picks a colour by its elevation, or, textured, a place on a
-    /// picture wrapped round the horizon. Two programs rather than a branch: the rasteriser runs both
-    /// sides of a branch, and a plain sky would pay for the texture's arc functions and sampling.
+    /// The sky's pixels: a plain sky's interpolated colour, or, textured, the view ray's place on a
+    /// picture wrapped round the horizon, tinted by the sky colour.
     /// </summary>
     public static string SkyFragment(bool textured) => Version + (textured ? "#define TEXTURED\n" : "") + SkyFragmentBody;
 
     private const string SkyFragmentBody = """
-        in vec3 skyRay;
-        uniform vec3 horizonColor;
-        uniform vec3 zenithColor;
         #ifdef TEXTURED
+        in vec3 skyRay;
+        uniform vec3 zenithColor;
         uniform sampler2D texture1;
+        #else
+        in vec3 skyColor;
         #endif
         out vec4 finalColor;
 
         void main()
         {
-            vec3 dir = normalize(skyRay);
         #ifdef TEXTURED
-            // Tinted by the sky colour.
+            vec3 dir = normalize(skyRay);
             float u = atan(dir.x, -dir.z) / 6.2831853 + 0.5;
             float v = 0.5 - asin(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
-            vec3 rgb = texture(texture1, vec2(u, v)).rgb * zenithColor;
+            finalColor = vec4(texture(texture1, vec2(u, v)).rgb * zenithColor, 1.0);
         #else
-            float up = clamp(dir.y, 0.0, 1.0);
-            vec3 rgb = mix(horizonColor, zenithColor, pow(up, 0.55));
+            finalColor = vec4(skyColor, 1.0);
         #endif
-            finalColor = vec4(rgb, 1.0);
         }
         """;
 }

@@ -11,14 +11,19 @@ namespace Tamberlin.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
+    // Rows spaced by a square law, closest at the horizon: 12 × 6 cells keep a 60-degree view's
+    // gradient within a level (of 255) of the exact one.
+    private const int GridRows = 12;
+    private const int GridColumns = 6;
+
     private readonly SkyShader plain = new(textured: false);
     private readonly SkyShader textured = new(textured: true);
     private readonly Vector2[] corners = new Vector2[SkyRegion.MaxCorners];
 
-    /// <param name="viewProjection">raylib view × projection of the camera.</param>
     /// <summary>Whether <paramref name="sky"/> is painted before the opaque scenery rather than after it.</summary>
     public static bool GoesFirst(Tamberlin.Engine.Material sky) => sky.mainTexture is null;
 
+    /// <param name="viewProjection">raylib view × projection of the camera.</param>
     public void Draw(Tamberlin.Engine.Material sky, Raylib_cs.Texture2D? texture, Matrix4x4 viewProjection, Vector3 eye, int width, int height)
     {
         var inverse = Raymath.MatrixInvert(viewProjection);
@@ -38,20 +43,38 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>A plain sky only where it rises above the horizon: below it, it is the colour the frame was cleared to.</summary>
+    /// <summary>
+    /// A plain sky only where it rises above the horizon (below it, it is the colour the frame was
+    /// cleared to), as a grid whose corners the shader colours: rows from the horizon's lowest point in
+    /// the window to its top, closer together near the horizon, where the gradient changes fastest.
+    /// </summary>
     private void DrawRisingPart(in Matrix4x4 inverse, Vector3 eye, int width, int height)
     {
         int count = SkyRegion.Clip(inverse, eye, corners);
         if (count < 3) return;
-        Rlgl.Begin(DrawMode.Triangles);
+        float bottom = 1f;
+        for (int i = 0; i < count; i++) bottom = MathF.Min(bottom, corners[i].Y);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        for (int i = 1; i + 1 < count; i++)
+        for (int row = 0; row < GridRows; row++)
         {
-            Corner(corners[0], width, height);
-            Corner(corners[i], width, height);
-            Corner(corners[i + 1], width, height);
+            float low = RowY(bottom, row), high = RowY(bottom, row + 1);
+            for (int column = 0; column < GridColumns; column++)
+            {
+                float left = -1f + 2f * column / GridColumns, right = -1f + 2f * (column + 1) / GridColumns;
+                Corner(new Vector2(left, low), width, height);
+                Corner(new Vector2(left, high), width, height);
+                Corner(new Vector2(right, high), width, height);
+                Corner(new Vector2(right, low), width, height);
+            }
         }
         Rlgl.End();
+    }
+
+    private static float RowY(float bottom, int row)
+    {
+        float t = (float)row / GridRows;
+        return bottom + (1f - bottom) * t * t;
     }
 
     private static void Corner(Vector2 ndc, int width, int height) =>

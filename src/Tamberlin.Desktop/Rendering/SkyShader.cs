@@ -10,7 +10,7 @@ internal sealed class SkyShader : IDisposable
 
     public SkyShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment(textured));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex(textured), ShaderSources.SkyFragment(textured));
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The sky shader did not compile (see the log)");
         inverseViewProjection = Raylib.GetShaderLocation(Shader, "inverseViewProjection");
