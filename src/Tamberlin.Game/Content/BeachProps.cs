@@ -112,12 +112,13 @@ internal static class BeachProps
         for (int i = 0; i < posts; i++)
         {
             float z = -FenceLength * 0.5f + (i + 0.5f) * spacing;
-            b.Box(new Vector3(0f, 0.6f, z), new Vector3(0.16f, 1.2f, 0.16f), new Color(0.86f, 0.86f, 0.86f));
+            b.Box(new Vector3(0f, 0.6f, z), new Vector3(0.16f, 1.2f, 0.16f), new Color(0.86f, 0.86f, 0.86f), bottom: false);
         }
         // Near-white: the fence material's texture gives the wood, so a scenery can re-texture it.
+        // The camera is always above the fences, so no box needs the face underneath.
         var rail = Color.white;
-        b.Box(new Vector3(0f, 0.85f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
-        b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail);
+        b.Box(new Vector3(0f, 0.85f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail, bottom: false);
+        b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(0.08f, 0.14f, FenceLength + 0.2f), rail, bottom: false);
         return b.Build("Fence");
     }
 

@@ -58,9 +58,11 @@ internal sealed class LowPolyMesh
         Triangle(a, c, d, color, outward);
     }
 
-    public void Box(Vector3 centre, Vector3 size, Color color) => Box(centre, size, Quaternion.Identity, color);
+    /// <param name="bottom">False leaves out the face underneath, for boxes never seen from below.</param>
+    public void Box(Vector3 centre, Vector3 size, Color color, bool bottom = true) => Box(centre, size, Quaternion.Identity, color, bottom);
 
-    public void Box(Vector3 centre, Vector3 size, Quaternion rotation, Color color)
+    /// <inheritdoc cref="Box(Vector3, Vector3, Color, bool)"/>
+    public void Box(Vector3 centre, Vector3 size, Quaternion rotation, Color color, bool bottom = true)
     {
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => centre + Vector3.Transform(new Vector3(x * h.X, y * h.Y, z * h.Z), rotation);
@@ -70,7 +72,7 @@ internal sealed class LowPolyMesh
         Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), color, N(-1, 0, 0));
         Quad(P(1, -1, -1), P(1, -1, 1), P(1, 1, 1), P(1, 1, -1), color, N(1, 0, 0));
         Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), color, N(0, 1, 0));
-        Quad(P(-1, -1, -1), P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), color, N(0, -1, 0));
+        if (bottom) Quad(P(-1, -1, -1), P(-1, -1, 1), P(1, -1, 1), P(1, -1, -1), color, N(0, -1, 0));
     }
 
     /// <summary>A frustum of <paramref name="sides"/> faces from <paramref name="bottom"/> up to <paramref name="top"/> (a cone when the top radius is 0).</summary>
