@@ -18,19 +18,24 @@ internal static class BeachGround
     /// <summary>
     /// The flat sea needs fewer rows than the dunes: two rows (7 m) follow the strongest world bend
     /// within 2 cm, and far away every row is a sliver of a few pixels that costs the rasteriser as
-    /// much as a much larger triangle.
+    /// much as a much larger triangle. The boardwalk pairs its rows likewise.
     /// </summary>
     private const int SeaRowsPerQuad = 2;
 
-    /// <summary>The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names.</summary>
+    /// <summary>
+    /// The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names. Like the
+    /// sea, two rows without a gap share their quads: the flat boardwalk bends as well with them.
+    /// </summary>
     public static Mesh Boardwalk(int firstRow, int endRow, Func<int, bool> isGap)
     {
         var b = new LowPolyMesh { uvTile = BeachLayout.RoadHalfWidth };
         float y = BeachLayout.RoadY, bottom = y - BeachLayout.BoardwalkDepth, w = BeachLayout.RoadHalfWidth;
-        for (int row = firstRow; row < endRow; row++)
+        for (int row = firstRow, next; row < endRow; row = next)
         {
+            next = row + 1;
             if (isGap(row)) continue;
-            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(row + 1);
+            if (next < endRow && !isGap(next)) next++;
+            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(next);
             b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(w, y, z1), new Vector3(w, y, z0), Color.white, Vector3.UnitY);
             var side = new Color(0.7f, 0.62f, 0.55f);
             b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(-w, bottom, z1), new Vector3(-w, bottom, z0), side, -Vector3.UnitX);
