@@ -277,7 +277,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             pending = 0;
             flushAt = FlushEveryTriangles;
         }
-        GpuSubmit.Flush();
+        // The rest goes with what follows in the frame's own hand-over when it is shown: one more
+        // would cost the rasteriser another pass over its tiles for the little that follows.
     }
 
     private void AddRun(ref int count, in OpaqueRun run)
