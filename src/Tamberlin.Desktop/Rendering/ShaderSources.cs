@@ -7,8 +7,9 @@ namespace Tamberlin.Desktop.Rendering;
 /// from the eye (the fog's, interpolated; for exponential fog its amount) and, for lit surfaces, the
 /// sun and ambient light, folded into the colour where one face is seen and kept per face for
 /// two-sided ones. The fragment stage keeps the texture, the point lights (only in the variants for
-/// frames that have some) and the fog ramp. Every value handed from one stage to the next costs the software rasteriser work for each
-/// triangle and pixel, so only the point lights get the world position.
+/// frames that have some) and the fog ramp. Every value handed from one stage to the next costs the
+/// software rasteriser work for each triangle and pixel, so only the point lights get the world
+/// position.
 /// Instanced variants read the model matrix from a per-instance attribute instead of a uniform;
 /// faceted ones pass the colour, light and normal flat (FACE), from each triangle's last corner.
 /// </summary>

@@ -43,8 +43,8 @@ internal sealed class VertexWelder
     /// <summary>Welds the triangles of <paramref name="order"/> (null: the mesh's own order).</summary>
     public void Weld(EngineMesh mesh, int[]? order)
     {
-        Prepare(mesh);
         Faceted = IsFaceted(mesh);
+        Prepare(mesh);
         var t = mesh.triangles;
         Span<int> corners = stackalloc int[3];
         for (int i = 0; i < indexCount; i += 3)
@@ -77,13 +77,14 @@ internal sealed class VertexWelder
     {
         indexCount = mesh.triangleCount * 3;
         int size = Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)mesh.vertexCount * 2));
-        if (table.Length < size)
-        {
-            table = new int[size];
-            looseTable = new int[size];
-        }
+        if (table.Length < size) table = new int[size];
         Array.Fill(table, -1, 0, size);
-        Array.Fill(looseTable, -1, 0, size);
+        // Only a faceted weld looks vertices up by position and uv alone.
+        if (Faceted)
+        {
+            if (looseTable.Length < size) looseTable = new int[size];
+            Array.Fill(looseTable, -1, 0, size);
+        }
         if (indices.Length < indexCount) indices = new int[indexCount];
         if (sources.Length < mesh.vertexCount) sources = new int[mesh.vertexCount];
         vertexCount = 0;
@@ -133,7 +134,7 @@ internal sealed class VertexWelder
         int number = vertexCount++;
         sources[number] = v;
         Insert(table, mesh, number, loose: false);
-        if (loose || Find(mesh, v, loose: true) < 0) Insert(looseTable, mesh, number, loose: true);
+        if (Faceted && (loose || Find(mesh, v, loose: true) < 0)) Insert(looseTable, mesh, number, loose: true);
         return number;
     }
 

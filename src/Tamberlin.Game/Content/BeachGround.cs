@@ -16,15 +16,15 @@ internal static class BeachGround
     private const float RoadEdge = BeachLayout.RoadHalfWidth + 0.05f;
 
     /// <summary>
-    /// The flat sea needs fewer rows than the dunes: two rows (7 m) follow the strongest world bend
-    /// within 2 cm, and far away every row is a sliver of a few pixels that costs the rasteriser as
-    /// much as a much larger triangle. The boardwalk pairs its rows likewise.
+    /// Flat surfaces (the sea, the boardwalk) need fewer rows than the dunes: a quad two rows (7 m)
+    /// long follows the strongest world bend within 2 cm, and far away every row is a sliver of a few
+    /// pixels that costs the rasteriser as much as a much larger triangle.
     /// </summary>
-    private const int SeaRowsPerQuad = 2;
+    private const int FlatRowsPerQuad = 2;
 
     /// <summary>
-    /// The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names. Like the
-    /// sea, two rows without a gap share their quads: the flat boardwalk bends as well with them.
+    /// The planks over a range of rows, leaving out the rows <paramref name="isGap"/> names; rows
+    /// without a gap share their quads (<see cref="FlatRowsPerQuad"/>).
     /// </summary>
     public static Mesh Boardwalk(int firstRow, int endRow, Func<int, bool> isGap)
     {
@@ -34,7 +34,7 @@ internal static class BeachGround
         {
             next = row + 1;
             if (isGap(row)) continue;
-            if (next < endRow && !isGap(next)) next++;
+            while (next < endRow && next - row < FlatRowsPerQuad && !isGap(next)) next++;
             float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(next);
             b.Quad(new Vector3(-w, y, z0), new Vector3(-w, y, z1), new Vector3(w, y, z1), new Vector3(w, y, z0), Color.white, Vector3.UnitY);
             var side = new Color(0.7f, 0.62f, 0.55f);
@@ -100,9 +100,9 @@ internal static class BeachGround
         var b = new LowPolyMesh { uvTile = 9f };
         // Bands from the shallows out; the deep water past 30 is one band.
         float[] xs = [BeachLayout.ShoreX - 0.5f, 14f, 20f, 30f, BeachLayout.SeaFarX];
-        for (int row = firstRow; row < endRow; row += SeaRowsPerQuad)
+        for (int row = firstRow; row < endRow; row += FlatRowsPerQuad)
         {
-            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(Math.Min(endRow, row + SeaRowsPerQuad));
+            float z0 = BeachLayout.RowZ(row), z1 = BeachLayout.RowZ(Math.Min(endRow, row + FlatRowsPerQuad));
             for (int k = 0; k < xs.Length - 1; k++)
             {
                 var c = Color.Lerp(Palette.SeaShallow, Palette.SeaDeep, Math.Min(1f, k / 3f));
