@@ -51,8 +51,7 @@ public sealed class BeachGroundTests
         for (int i = 0; i < t.Length; i += 3)
         {
             Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
-            if (!At(a, y) || !At(b, y) || !At(c, y)) continue;
-            if (Inside(point, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z))) count++;
+            if (LiesAt(mesh, i, y) && Inside(point, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z))) count++;
         }
         return count;
     }
@@ -60,16 +59,24 @@ public sealed class BeachGroundTests
     private static int TrianglesAt(Mesh mesh, float y)
     {
         int count = 0;
-        var v = mesh.vertices;
-        var t = mesh.triangles;
-        for (int i = 0; i < t.Length; i += 3)
+        for (int i = 0; i < mesh.triangles.Length; i += 3)
         {
-            if (At(v[t[i]], y) && At(v[t[i + 1]], y) && At(v[t[i + 2]], y)) count++;
+            if (LiesAt(mesh, i, y)) count++;
         }
         return count;
     }
 
-    private static bool At(Vector3 p, float y) => MathF.Abs(p.Y - y) < 1e-4f;
+    // Whether the triangle starting at index i has all three corners at height y.
+    private static bool LiesAt(Mesh mesh, int i, float y)
+    {
+        var v = mesh.vertices;
+        var t = mesh.triangles;
+        for (int k = 0; k < 3; k++)
+        {
+            if (MathF.Abs(v[t[i + k]].Y - y) >= 1e-4f) return false;
+        }
+        return true;
+    }
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
