@@ -9,8 +9,12 @@ internal static class BeachAtmosphere
     /// <summary>Linear fog from here...</summary>
     public const float FogStart = 30f;
 
-    /// <summary>...to full at here: the road's far end is never nearer than about 110 units.</summary>
-    public const float FogEnd = 100f;
+    /// <summary>
+    /// ...to full at here: the road's far end is never nearer than about 110 units. What lies between
+    /// 85 and 100 would be more than 80 % fog, a faint smudge that costs the software rasteriser about
+    /// a seventh of a millisecond a frame.
+    /// </summary>
+    public const float FogEnd = 85f;
 
     private static readonly Lazy<Material> sky = new(() => new Material("Beach Sky", MaterialKind.Sky) { color = Palette.SkyTop, horizonColor = Palette.SkyHorizon });
 
