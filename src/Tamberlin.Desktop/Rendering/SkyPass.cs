@@ -11,10 +11,11 @@ namespace Tamberlin.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
-    // Rows spaced by a square law, closest at the horizon: 12 × 6 cells keep a 60-degree view's
-    // gradient within a level (of 255) of the exact one.
-    private const int GridRows = 12;
-    private const int GridColumns = 6;
+    // Rows spaced by a square law, closest at the horizon: 8 × 4 cells keep a 60-degree view's
+    // gradient within about a level (of 255) of the exact one. Each cell's triangles cost the frame
+    // more than the level they would win: 12 × 6 cells came within half a level at 0.05 ms more.
+    private const int GridRows = 8;
+    private const int GridColumns = 4;
 
     private readonly SkyShader plain = new(textured: false);
     private readonly SkyShader textured = new(textured: true);
