@@ -11,8 +11,8 @@ internal static class BeachAtmosphere
 
     /// <summary>
     /// ...to full at here: the road's far end is never nearer than about 110 units. What lies between
-    /// 85 and 100 would be more than 80 % fog, a faint smudge that costs the software rasteriser about
-    /// a seventh of a millisecond a frame.
+    /// 85 and 100 would be more than three quarters fog, a faint smudge that costs the software
+    /// rasteriser about a seventh of a millisecond a frame.
     /// </summary>
     public const float FogEnd = 85f;
 
