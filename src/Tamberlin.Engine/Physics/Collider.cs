@@ -68,4 +68,8 @@ public abstract class Collider : Behaviour
     protected internal sealed override void OnDisable() => world?.Unregister(this);
 
     protected internal sealed override void OnDestroy() => world?.Unregister(this);
+
+    internal override void ReserveRoom() => GameEngine.Current.Physics.ReserveCollider();
+
+    internal override void ReleaseRoom() => GameEngine.Current.Physics.ReleaseCollider();
 }

@@ -20,13 +20,18 @@ internal sealed class ColliderRegistry
     public void Add(Collider c)
     {
         if (c.slot >= 0) return;
-        if (count == items.Length)
-        {
-            Array.Resize(ref items, count * 2);
-            Array.Resize(ref keys, count * 2);
-        }
+        // Holes left before the next step, or a collider made outside a scene or clone, may still need more.
+        if (count == items.Length) EnsureCapacity(count * 2);
         c.slot = count;
         items[count++] = c;
+    }
+
+    public void EnsureCapacity(int capacity)
+    {
+        if (items.Length >= capacity) return;
+        int length = Math.Max(capacity, items.Length * 2);
+        Array.Resize(ref items, length);
+        Array.Resize(ref keys, length);
     }
 
     public void Remove(Collider c)

@@ -21,8 +21,9 @@ public sealed class PhysicsWorld
     private readonly GameEngine engine;
     private readonly ColliderRegistry colliders = new();
     private readonly List<Rigidbody> bodies = [];
-    // Sized past a busy stretch of road, so a crowded moment does not grow them mid-run.
+    // Sized past a busy stretch of road, so a crowded moment does not grow it mid-run.
     private readonly List<ColliderPair> touching = new(256);
+    // Room for every collider a scene or clone brings (ReserveCollider), switched on or not.
     private readonly List<Collider> sweepMoving = new(256);
     private readonly List<Collider> sweepStill = new(256);
     private readonly List<Collider> characterShape = [];
@@ -30,6 +31,7 @@ public sealed class PhysicsWorld
     private readonly ContactTracker contacts;
     private int nextColliderId;
     private int enabledColliders;
+    private int reservedColliders;
 
     internal PhysicsWorld(GameEngine engine)
     {
@@ -71,6 +73,17 @@ public sealed class PhysicsWorld
         colliders.Remove(c);
         enabledColliders--;
     }
+
+    /// <summary>Counts one more collider that may join, and makes room for all counted ones in the step's lists.</summary>
+    internal void ReserveCollider()
+    {
+        reservedColliders++;
+        colliders.EnsureCapacity(reservedColliders);
+        sweepMoving.EnsureCapacity(reservedColliders);
+        sweepStill.EnsureCapacity(reservedColliders);
+    }
+
+    internal void ReleaseCollider() => reservedColliders--;
 
     internal void Register(Rigidbody body)
     {

@@ -277,4 +277,32 @@ public sealed class ContactEventTests
         Assert.InRange(tally.exits, tally.enters - 1, tally.enters);
         Assert.Equal(0L, allocated);
     }
+
+    [Fact]
+    public void A_cloned_pool_of_hundreds_of_colliders_switched_on_mid_run_grows_no_physics_list()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("pool");
+        // Far more than the lists start with, all on the same stretch so the sweep holds them at once.
+        for (int i = 0; i < 1200; i++) Box($"coin{i}", new Vector3(i % 3, 0f, i * 0.01f), new Vector3(0.5f), trigger: true, parent: template.transform);
+        var pool = EngineObject.Instantiate(template);
+        pool.SetActive(false);
+        var runner = Box("runner", new Vector3(0f, 0f, -2f), Vector3.One);
+        runner.Body(kinematic: true);
+        var tally = runner.gameObject.AddComponent<Tally>();
+        engine.StepFrames(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pool.SetActive(true);
+        for (int i = 0; i < 20; i++)
+        {
+            runner.transform.position += new Vector3(0f, 0f, 0.3f);
+            engine.Step(Step);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1200, engine.Physics.ColliderCount - 1);
+        Assert.True(tally.enters > 0);
+        Assert.Equal(0L, allocated);
+    }
 }
