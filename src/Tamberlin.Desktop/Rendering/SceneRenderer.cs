@@ -36,10 +36,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LightSet lights = new();
     private readonly Tamberlin.Engine.Material fallbackMaterial = new("Default");
 
-    private DrawItem[] opaque = new DrawItem[256];
-    private DrawItem[] blended = new DrawItem[64];
-    private OpaqueRun[] runs = new OpaqueRun[256];
-    private Matrix4x4[] instances = new Matrix4x4[256];
+    // Each renderer gives at most one item, so these hold as many as the renderers' room (EnsureRoom).
+    private DrawItem[] opaque = [];
+    private DrawItem[] blended = [];
+    private OpaqueRun[] runs = [];
+    private Matrix4x4[] instances = [];
     private Tamberlin.Engine.Camera[] cameras = new Tamberlin.Engine.Camera[4];
     private int opaqueCount, blendedCount;
     private FrameUniforms frame;
@@ -180,6 +181,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Collect(PresentationList<MeshRenderer> renderers, in ViewCulling culling)
     {
+        EnsureRoom(renderers.Room);
         opaqueCount = 0;
         blendedCount = 0;
         for (int i = 0; i < renderers.Count; i++)
@@ -212,9 +214,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (!CullSlices(slices, world, scale, fogged, culling, band, ref item)) continue;
             }
             else if (!band.Holds(item.depth)) continue;
-            if (material.kind == MaterialKind.Transparent || material.color.a < 0.999f) Add(ref blended, ref blendedCount, item);
-            else Add(ref opaque, ref opaqueCount, item);
+            if (material.kind == MaterialKind.Transparent || material.color.a < 0.999f) blended[blendedCount++] = item;
+            else opaque[opaqueCount++] = item;
         }
+    }
+
+    /// <summary>
+    /// Sized for every renderer the scene and its clones brought, not for what happens to be in view:
+    /// they grow when a scene is built, never when a crowded stretch comes into view mid-run.
+    /// </summary>
+    private void EnsureRoom(int room)
+    {
+        if (opaque.Length >= room) return;
+        int length = Math.Max(room, opaque.Length * 2);
+        opaque = new DrawItem[length];
+        blended = new DrawItem[length];
+        runs = new OpaqueRun[length];
+        instances = new Matrix4x4[length];
     }
 
     /// <summary>Keeps the run of slices in view and in the renderer's band, ordered by its nearest slice; false when none is.</summary>
@@ -239,12 +255,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return true;
     }
 
-    private static void Add(ref DrawItem[] list, ref int count, in DrawItem item)
-    {
-        if (count == list.Length) Array.Resize(ref list, count * 2);
-        list[count++] = item;
-    }
-
     private void DrawOpaque()
     {
         int runCount = 0;
@@ -258,10 +268,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 nearest = MathF.Min(nearest, opaque[i + run].depth);
                 run++;
             }
-            if (run >= InstanceThreshold) AddRun(ref runCount, new OpaqueRun(i, run, instanced: true, nearest));
+            if (run >= InstanceThreshold) runs[runCount++] = new OpaqueRun(i, run, instanced: true, nearest);
             else
             {
-                for (int k = 0; k < run; k++) AddRun(ref runCount, new OpaqueRun(i + k, 1, instanced: false, opaque[i + k].depth));
+                for (int k = 0; k < run; k++) runs[runCount++] = new OpaqueRun(i + k, 1, instanced: false, opaque[i + k].depth);
             }
             i += run;
         }
@@ -279,12 +289,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         // The rest goes with what follows in the frame's own hand-over when it is shown: one more
         // would cost the rasteriser another pass over its tiles for the little that follows.
-    }
-
-    private void AddRun(ref int count, in OpaqueRun run)
-    {
-        if (count == runs.Length) Array.Resize(ref runs, count * 2);
-        runs[count++] = run;
     }
 
     /// <summary>Draws one item; returns the triangles sent.</summary>
@@ -313,7 +317,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draws a run of equal items as one instanced draw; returns the triangles sent.</summary>
     private int DrawInstanced(int first, int count)
     {
-        if (instances.Length < count) instances = new Matrix4x4[Math.Max(count, instances.Length * 2)];
         for (int k = 0; k < count; k++) instances[k] = opaque[first + k].model;
         ref readonly var head = ref opaque[first];
         var material = Bind(head.Lit, instanced: true, head.material, head.mesh.Faceted).material;

@@ -12,6 +12,9 @@ public sealed class PresentationList<T> where T : Behaviour
 
     public int Count => items.Count;
 
+    /// <summary>At least <see cref="Count"/>: every component a scene or clone brought, switched on or not, or the enabled ones when more.</summary>
+    public int Room => Math.Max(reserved, items.Count);
+
     public T this[int index] => items[index];
 
     public bool Contains(T item) => slots.ContainsKey(item);

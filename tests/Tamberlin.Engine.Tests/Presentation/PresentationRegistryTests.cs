@@ -35,6 +35,27 @@ public sealed class PresentationRegistryTests
     }
 
     [Fact]
+    public void Room_counts_a_clones_switched_off_renderers_until_it_is_destroyed()
+    {
+        var engine = EngineFixture.NewEngine();
+        var template = SceneObject.CreateTemplate("pattern");
+        for (int i = 0; i < 3; i++) new SceneObject($"coin{i}", template.transform).AddComponent<MeshRenderer>();
+        var renderers = engine.Presentation.Renderers;
+        // Made outside a scene or clone: counted only once it shows.
+        new SceneObject("palm").AddComponent<MeshRenderer>();
+        Assert.Equal(1, renderers.Room);
+
+        var clone = EngineObject.Instantiate(template);
+        clone.SetActive(false);
+        Assert.Equal(1, renderers.Count);
+        Assert.Equal(3, renderers.Room);
+
+        EngineObject.Destroy(clone);
+        engine.Step(EngineFixture.Frame);
+        Assert.Equal(1, renderers.Room);
+    }
+
+    [Fact]
     public void The_main_camera_is_the_enabled_one_tagged_for_it_else_the_first_enabled()
     {
         var engine = EngineFixture.NewEngine();
