@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlin.Engine;
 
 /// <summary>
@@ -428,27 +430,32 @@ public sealed class Lifecycle
     /// <summary>The first match depth first, in the order of <see cref="AllObjects"/>; a walk that allocates nothing, as game code looks things up mid-run.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        // Shared generic code asks "is T" through the runtime's cast cache, which grows by tens of
+        // kilobytes when a walk over the scene meets component types it has not paired with T yet.
+        // Of a sealed T the exact type says the same, and asks nothing.
+        bool exact = typeof(T).IsSealed;
         for (int i = 0; i < roots.Count; i++)
         {
-            var found = FindFirst<T>(roots[i], includeInactive);
+            var found = FindFirst<T>(roots[i], includeInactive, exact);
             if (found is not null) return found;
         }
         return null;
     }
 
-    private static T? FindFirst<T>(SceneObject go, bool includeInactive) where T : class
+    private static T? FindFirst<T>(SceneObject go, bool includeInactive, bool exact) where T : class
     {
         if (go.destroyed || (!includeInactive && !go.activeInHierarchy)) return null;
         var comps = go.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.destroyed && c is T t && (includeInactive || c.enabled)) return t;
+            if (c.destroyed || (!includeInactive && !c.enabled)) continue;
+            if (exact ? c.GetType() == typeof(T) : c is T) return Unsafe.As<T>(c);
         }
         var children = go.transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var found = FindFirst<T>(children[i].gameObject, includeInactive);
+            var found = FindFirst<T>(children[i].gameObject, includeInactive, exact);
             if (found is not null) return found;
         }
         return null;

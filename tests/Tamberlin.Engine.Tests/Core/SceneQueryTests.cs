@@ -4,7 +4,11 @@ namespace Tamberlin.Engine.Tests.Core;
 
 public sealed class SceneQueryTests
 {
-    private sealed class Marker : Behaviour
+    private abstract class Tag : Behaviour
+    {
+    }
+
+    private sealed class Marker : Tag
     {
     }
 
@@ -104,6 +108,8 @@ public sealed class SceneQueryTests
         var (_, hand, tassel) = Rig();
         var (_, laterHand, _) = Rig(new SceneObject("second rig"));
         Assert.Same(hand, EngineObject.FindObjectOfType<Marker>());
+        // A base type finds what derives from it.
+        Assert.Same(hand, EngineObject.FindObjectOfType<Tag>());
 
         // Passed over when hidden or disabled, unless inactive ones are asked for; the cape comes after the body.
         hand.gameObject.SetActive(false);
