@@ -1,5 +1,3 @@
-using Tamberlin.Engine;
-
 namespace Tamberlin.Engine.Tests;
 
 /// <summary>A fresh engine per test, stepped with a fixed frame time.</summary>

@@ -1,5 +1,6 @@
 using Tamberlin.Desktop.Hosting;
-using Tamberlin.Game.Content;
+using Tamberlin.Game.Pickups;
+using Tamberlin.Game.Scenes;
 
 namespace Tamberlin.Desktop.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
-using Tamberlin.Game.Content;
+using Tamberlin.Game.Scenes;
 
 namespace Tamberlin.Desktop.Bench;
 

@@ -1,5 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Desktop.Hosting;
 

@@ -4,13 +4,14 @@ using Tamberlin.Desktop.Audio;
 using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Input;
-using Tamberlin.Desktop.Platform;
 using Tamberlin.Desktop.Platform.Ads;
+using Tamberlin.Desktop.Platform;
+using Tamberlin.Desktop.Rendering.Glyphs;
 using Tamberlin.Desktop.Rendering;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Scenes;
+using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Desktop.Hosting;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Tamberlin.Desktop.Rendering;
+using Tamberlin.Desktop.Rendering.Glyphs;
 
 namespace Tamberlin.Desktop.Hosting;
 

@@ -1,5 +1,5 @@
-using Tamberlin.Engine;
 using Tamberlin.Desktop.Platform;
+using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Hosting;
 

@@ -1,4 +1,7 @@
 using Raylib_cs;
+using Tamberlin.Desktop.Rendering.Glyphs;
+using Tamberlin.Desktop.Rendering.Gpu;
+using Tamberlin.Desktop.Rendering.Scene;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Rendering;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Tamberlin.Desktop.Rendering.Glyphs;
+using Tamberlin.Desktop.Rendering.Gpu;
+using Tamberlin.Desktop.Rendering.Scene;
 using Tamberlin.Engine;
 using EngineColor = Tamberlin.Engine.Color;
 using EngineImage = Tamberlin.Engine.Image;

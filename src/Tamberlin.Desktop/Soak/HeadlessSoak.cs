@@ -2,8 +2,8 @@ using System.Diagnostics;
 using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Platform.Ads;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Scenes;
+using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Desktop.Soak;
 

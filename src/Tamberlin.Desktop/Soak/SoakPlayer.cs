@@ -1,10 +1,11 @@
 using Tamberlin.Desktop.Platform.Ads;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Desktop.Soak;
 

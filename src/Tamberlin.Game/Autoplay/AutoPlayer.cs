@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
-using Tamberlin.Game.Content;
 using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Hud;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Services;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Runner;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Consent;
 
 namespace Tamberlin.Game.Autoplay;
 

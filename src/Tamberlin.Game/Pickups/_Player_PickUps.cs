@@ -1,9 +1,11 @@
 using Tamberlin.Game.Audio;
-using Tamberlin.Game.Data;
+using Tamberlin.Game.Hud;
+using Tamberlin.Game.Missions;
 using Tamberlin.Game.Player;
-using Tamberlin.Game.Progression;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Store;
 
 namespace Tamberlin.Game.Pickups;
 

@@ -1,5 +1,5 @@
-using Tamberlin.Game.Data;
 using Tamberlin.Game.Player;
+using Tamberlin.Game.SavedData;
 
 namespace Tamberlin.Game.Run;
 

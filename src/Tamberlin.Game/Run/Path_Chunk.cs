@@ -1,5 +1,5 @@
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyWord;
+using Tamberlin.Game.SavedData;
 
 namespace Tamberlin.Game.Run;
 

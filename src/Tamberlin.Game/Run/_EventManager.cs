@@ -1,4 +1,4 @@
-using Tamberlin.Game.Data;
+using Tamberlin.Game.SavedData;
 
 namespace Tamberlin.Game.Run;
 

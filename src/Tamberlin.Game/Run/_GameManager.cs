@@ -1,8 +1,11 @@
 using Tamberlin.Game.Audio;
-using Tamberlin.Game.Data;
 using Tamberlin.Game.Player;
-using Tamberlin.Game.Progression;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Revive;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Ads;
+using Tamberlin.Game.Services.Configuration;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Run;

@@ -3,8 +3,9 @@ using System.Text.Json;
 using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Hosting;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Desktop.Tests.Bench;

@@ -1,5 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content.Sounds;
+using Tamberlin.Game.Audio;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;

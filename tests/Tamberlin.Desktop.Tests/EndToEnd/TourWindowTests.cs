@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tamberlin.Engine;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Consent;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;

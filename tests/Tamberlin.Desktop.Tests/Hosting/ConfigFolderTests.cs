@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Tamberlin.Desktop.Hosting;
 using Tamberlin.Engine;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
 

@@ -1,6 +1,7 @@
 using Tamberlin.Desktop.Platform.Ads;
 using Tamberlin.Engine;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Services.Ads;
+using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Desktop.Tests.Platform;
 

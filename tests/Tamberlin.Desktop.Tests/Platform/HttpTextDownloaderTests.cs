@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Tamberlin.Desktop.Platform;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Services.Consent;
 
 namespace Tamberlin.Desktop.Tests.Platform;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tamberlin.Desktop.Fixtures;
+using Tamberlin.Desktop.Rendering.Gpu;
+using Tamberlin.Desktop.Rendering.Scene;
 using Tamberlin.Desktop.Rendering;
 using Tamberlin.Engine;
 

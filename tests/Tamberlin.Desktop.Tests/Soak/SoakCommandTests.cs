@@ -3,7 +3,7 @@ using System.Text.Json;
 using Tamberlin.Desktop.Hosting;
 using Tamberlin.Desktop.Soak;
 using Tamberlin.Engine;
-using Tamberlin.Game.Data;
+using Tamberlin.Game.SavedData;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Desktop.Tests.Soak;

@@ -1,4 +1,3 @@
-using Tamberlin.Engine;
 using Tamberlin.Engine.Tests.Presentation;
 
 namespace Tamberlin.Engine.Tests.Audio;

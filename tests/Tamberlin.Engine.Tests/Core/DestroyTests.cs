@@ -1,5 +1,3 @@
-using Tamberlin.Engine;
-
 namespace Tamberlin.Engine.Tests.Core;
 
 public sealed class DestroyTests

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tamberlin.Engine;
 using Tamberlin.Engine.Tests.Presentation;
 
 namespace Tamberlin.Engine.Tests.Core;

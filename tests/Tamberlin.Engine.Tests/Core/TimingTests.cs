@@ -1,5 +1,4 @@
 using System.Collections;
-using Tamberlin.Engine;
 
 namespace Tamberlin.Engine.Tests.Core;
 

@@ -1,5 +1,3 @@
-using Tamberlin.Engine;
-
 namespace Tamberlin.Engine.Tests.InputModel;
 
 public sealed class ScreenSleepTests

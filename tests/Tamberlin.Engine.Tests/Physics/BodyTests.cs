@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tamberlin.Engine;
 using static Tamberlin.Engine.Tests.Physics.PhysicsScene;
 
 namespace Tamberlin.Engine.Tests.Physics;

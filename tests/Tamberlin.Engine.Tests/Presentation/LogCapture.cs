@@ -1,5 +1,3 @@
-using Tamberlin.Engine;
-
 namespace Tamberlin.Engine.Tests.Presentation;
 
 /// <summary>Collects log lines while alive.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tamberlin.Engine;
 
 namespace Tamberlin.Engine.Tests.Presentation;
 

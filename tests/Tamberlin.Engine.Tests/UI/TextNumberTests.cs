@@ -1,5 +1,3 @@
-using Tamberlin.Engine;
-
 namespace Tamberlin.Engine.Tests.UI;
 
 public sealed class TextNumberTests

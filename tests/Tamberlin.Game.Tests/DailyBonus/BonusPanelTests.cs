@@ -1,6 +1,5 @@
-using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyBonus;
+using Tamberlin.Game.Kit;
 
 namespace Tamberlin.Game.Tests.DailyBonus;
 

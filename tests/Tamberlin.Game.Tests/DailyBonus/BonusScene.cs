@@ -1,10 +1,9 @@
 using System.Globalization;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
-using Tamberlin.Game.UI.Popups;
-using BonusCheck = Tamberlin.Game.Progression.DailyBonus;
+using Tamberlin.Game.DailyBonus;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Screens.Popups;
+using BonusCheck = Tamberlin.Game.DailyBonus.DailyBonus;
 
 namespace Tamberlin.Game.Tests.DailyBonus;
 

@@ -1,7 +1,7 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
-using BonusCheck = Tamberlin.Game.Progression.DailyBonus;
+using Tamberlin.Game.DailyBonus;
+using Tamberlin.Game.Kit;
+using BonusCheck = Tamberlin.Game.DailyBonus.DailyBonus;
 
 namespace Tamberlin.Game.Tests.DailyBonus;
 

@@ -1,10 +1,11 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.UI;
-using Tamberlin.Game.UI.Popups;
+using Tamberlin.Game.DailyBonus;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Scenes;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens.Popups;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.DailyBonus;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyWord;
 using static Tamberlin.Game.Tests.DailyWord.DailyWordScene;
 
 namespace Tamberlin.Game.Tests.DailyWord;

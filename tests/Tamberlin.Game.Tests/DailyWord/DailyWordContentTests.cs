@@ -1,6 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyWord;
 
 namespace Tamberlin.Game.Tests.DailyWord;
 

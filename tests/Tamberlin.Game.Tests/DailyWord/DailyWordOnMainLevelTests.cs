@@ -1,11 +1,10 @@
 using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyWord;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.UI.Popups;
-using static Tamberlin.Game.Tests.MainLevel.MainLevelSteps;
+using Tamberlin.Game.Screens.Popups;
+using Tamberlin.Game.Tests.Support;
+using static Tamberlin.Game.Tests.Support.MainLevelSteps;
 
 namespace Tamberlin.Game.Tests.DailyWord;
 
@@ -53,7 +52,7 @@ public sealed class DailyWordOnMainLevelTests : IDisposable
         }
 
         Assert.True(challenge.IsAlphabetPicked[0]);
-        Assert.Equal([true, false, false, false, false], Tamberlin.Game.Data.DataPresistance.data.IsAlphabetPick);
+        Assert.Equal([true, false, false, false, false], Tamberlin.Game.SavedData.DataPresistance.data.IsAlphabetPick);
         Assert.Same(LetterSprites.Green(word[0]), challenge.DailyChallengeText_Image[0].sprite);
         Assert.True(ShowPopUp.instance.targetObject!.gameObject.activeInHierarchy, "no banner over the run");
     }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
-using Tamberlin.Game.Tests.Data;
-using Tamberlin.Game.UI.Popups;
+using Tamberlin.Game.DailyWord;
+using Tamberlin.Game.Screens.Popups;
+using Tamberlin.Game.Tests.SavedData;
 
 namespace Tamberlin.Game.Tests.DailyWord;
 
@@ -108,9 +107,9 @@ internal sealed class DailyWordScene : IDisposable
 
     private void Build()
     {
-        new SceneObject("DataManager").AddComponent<Tamberlin.Game.Data.DataManager>();
-        new SceneObject("DataPresistance").AddComponent<Tamberlin.Game.Data.DataPresistance>();
-        new SceneObject("_DataManager").AddComponent<Tamberlin.Game.Data._DataManager>();
+        new SceneObject("DataManager").AddComponent<Tamberlin.Game.SavedData.DataManager>();
+        new SceneObject("DataPresistance").AddComponent<Tamberlin.Game.SavedData.DataPresistance>();
+        new SceneObject("_DataManager").AddComponent<Tamberlin.Game.SavedData._DataManager>();
         var manager = new SceneObject("Daily Challenge").AddComponent<_DailyChallengeManager>();
         manager._AllWords = DailyWords.Build(words);
         var canvas = UiObject.CreateCanvas("Canvas").transform;

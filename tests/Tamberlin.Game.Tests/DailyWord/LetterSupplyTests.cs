@@ -1,6 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.DailyWord;
 using static Tamberlin.Game.Tests.DailyWord.DailyWordScene;
 
 namespace Tamberlin.Game.Tests.DailyWord;

@@ -1,7 +1,7 @@
 using Tamberlin.Engine;
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Hazards;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Tests.Hazards;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
-using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Localization;
+using Tamberlin.Game.Scenes;
 
 namespace Tamberlin.Game.Tests.Localization;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Tests.Localization;
 

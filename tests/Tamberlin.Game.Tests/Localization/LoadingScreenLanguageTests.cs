@@ -1,6 +1,6 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Tests.Loading;
+using Tamberlin.Game.Scenes;
+using Tamberlin.Game.Tests.Scenes;
 
 namespace Tamberlin.Game.Tests.Localization;
 

@@ -1,5 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Tests.Localization;
 

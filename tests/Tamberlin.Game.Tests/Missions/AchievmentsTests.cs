@@ -1,5 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Missions;
 
 namespace Tamberlin.Game.Tests.Missions;
 

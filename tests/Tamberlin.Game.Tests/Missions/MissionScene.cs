@@ -1,6 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Missions;
 
 namespace Tamberlin.Game.Tests.Missions;
 
@@ -18,7 +17,7 @@ internal sealed class MissionScene
         Engine.Scenes.Register(Name, _ =>
         {
             var objectives = new SceneObject("Missions").AddComponent<_ObjectiveManager>();
-            var labels = new SceneObject("Localization").AddComponent<Tamberlin.Game.UI.LocalizationScript>();
+            var labels = new SceneObject("Localization").AddComponent<Tamberlin.Game.Localization.LocalizationScript>();
             MissionsPanel.Build(objectives, UiObject.CreateCanvas("Canvas").transform, labels);
         });
         beforeLoad?.Invoke();

@@ -1,8 +1,7 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Progression;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Missions;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Missions;
 
@@ -13,7 +12,7 @@ public sealed class MissionsOnMainLevelTests
     {
         using var run = new MainLevelRun();
         var menu = UI_Manager.instance._MainMenu.transform;
-        var panel = EngineObject.FindObjectOfType<Progression.Missions>(includeInactive: true)!.gameObject;
+        var panel = EngineObject.FindObjectOfType<Tamberlin.Game.Missions.Missions>(includeInactive: true)!.gameObject;
         Assert.False(panel.activeSelf);
 
         Assert.True(run.Engine.Pointer.Click(menu.Find(MainMenuScreen.MissionsName)!.gameObject.GetComponent<Button>()!));

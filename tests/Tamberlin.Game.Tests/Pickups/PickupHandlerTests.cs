@@ -1,5 +1,5 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Data;
+using Tamberlin.Game.SavedData;
 
 namespace Tamberlin.Game.Tests.Pickups;
 

@@ -1,13 +1,17 @@
 using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Audio;
-using Tamberlin.Game.Data;
+using Tamberlin.Game.Hud;
+using Tamberlin.Game.Missions;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Services;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Ads;
+using Tamberlin.Game.Store;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Tests.Pickups;

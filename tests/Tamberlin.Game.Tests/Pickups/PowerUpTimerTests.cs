@@ -1,6 +1,7 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Store;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Tests.Pickups;

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Game.Tests.Reliability;

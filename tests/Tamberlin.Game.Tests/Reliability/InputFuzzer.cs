@@ -2,7 +2,7 @@ using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Tests.Reliability;
 

@@ -1,9 +1,7 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.Tests.MainLevel;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Reliability;
 

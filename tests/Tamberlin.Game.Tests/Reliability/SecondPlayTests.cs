@@ -1,7 +1,5 @@
-using Tamberlin.Engine;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.Tests.MainLevel;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Reliability;
 

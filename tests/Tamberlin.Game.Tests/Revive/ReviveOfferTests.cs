@@ -1,13 +1,11 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Data;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Services;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.Tests.MainLevel;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Tests.Run;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Revive;
 

@@ -1,8 +1,7 @@
 using System.Runtime.CompilerServices;
 using Tamberlin.Engine;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.Tests.MainLevel;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Run;
 

@@ -1,6 +1,6 @@
 using Tamberlin.Engine;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Services;
+using Tamberlin.Game.Services.Ads;
 
 namespace Tamberlin.Game.Tests.Run;
 
@@ -52,7 +52,7 @@ public sealed class RunAdsTests : IDisposable
         var ads = new FakeAdsSdk();
         var scene = RunScene.Build(ads);
         scene.Engine.Step(GameFixture.Frame);
-        var popup = EngineObject.FindObjectOfType<Tamberlin.Game.Data._ScoreManager>()!.rewrdedPopup.gameObject;
+        var popup = EngineObject.FindObjectOfType<Tamberlin.Game.Score._ScoreManager>()!.rewrdedPopup.gameObject;
         var shown = (FakeAdsSdk.FakeAd)AdsManagerWrapper.Instance.rewardedAd!;
 
         scene.Game.DoubleCoinsFunc();

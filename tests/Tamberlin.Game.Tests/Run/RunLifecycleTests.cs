@@ -89,7 +89,7 @@ public sealed class RunLifecycleTests
         var oldChunks = scene.Path.activePaths.ToList();
 
         // The paid revive at its first price takes the whole balance.
-        Tamberlin.Game.Progression.SaveMeScript.instance.SavePlayer();
+        Tamberlin.Game.Revive.SaveMeScript.instance.SavePlayer();
         scene.Engine.Step(GameFixture.Frame);
 
         Assert.Equal(0, PlayerPrefs.GetInt("TotalCoins"));
@@ -141,7 +141,7 @@ public sealed class RunLifecycleTests
     public void A_rewarded_completion_for_another_purpose_grants_no_double_coins()
     {
         var scene = RunScene.Build();
-        var popup = EngineObject.FindObjectOfType<Tamberlin.Game.Data._ScoreManager>()!.rewrdedPopup.gameObject;
+        var popup = EngineObject.FindObjectOfType<Tamberlin.Game.Score._ScoreManager>()!.rewrdedPopup.gameObject;
 
         _GameManager.CURRMODE = -1;
         scene.Game.RewardedVideoComplete();

@@ -1,12 +1,16 @@
 using Tamberlin.Engine;
 using Tamberlin.Game.Audio;
-using Tamberlin.Game.Data;
+using Tamberlin.Game.DailyWord;
 using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Missions;
 using Tamberlin.Game.Player;
-using Tamberlin.Game.Progression;
+using Tamberlin.Game.Revive;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Services;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Ads;
+using Tamberlin.Game.Worlds.Temple;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Tests.Run;

@@ -1,10 +1,9 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Content;
-using Tamberlin.Game.Data;
 using Tamberlin.Game.Run;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.Tests.MainLevel;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.SavedData;
+using Tamberlin.Game.Score;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Score;
 

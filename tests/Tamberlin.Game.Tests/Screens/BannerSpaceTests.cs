@@ -1,7 +1,7 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Services;
-using Tamberlin.Game.Tests.Content;
-using Tamberlin.Game.UI;
+using Tamberlin.Game.Screens;
+using Tamberlin.Game.Services.Ads;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Screens;
 

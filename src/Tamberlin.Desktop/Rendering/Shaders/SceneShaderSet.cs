@@ -1,0 +1,46 @@
+using Tamberlin.Desktop.Rendering.Scene;
+
+namespace Tamberlin.Desktop.Rendering.Shaders;
+
+/// <summary>
+/// Every scene shader variant, compiled once at start. A variant gets the frame's shared values at
+/// its first draw of the frame, so variants a frame does not use cost nothing.
+/// </summary>
+internal sealed class SceneShaderSet : IDisposable
+{
+    private readonly SceneShader?[] variants = new SceneShader?[ShaderFeatures.VariantCount];
+    private FrameUniforms frame;
+    private int frameNumber;
+    private bool points;
+
+    public SceneShaderSet()
+    {
+        foreach (var features in ShaderFeatures.All()) variants[features.Index] = new SceneShader(features);
+    }
+
+    /// <summary>Starts a camera's frame; <paramref name="pointLights"/>: whether lit draws add point lights.</summary>
+    public void BeginFrame(in FrameUniforms uniforms, bool pointLights)
+    {
+        frame = uniforms;
+        points = pointLights;
+        frameNumber++;
+    }
+
+    /// <summary>The variant for a draw, with this frame's values set.</summary>
+    public SceneShader For(bool lit, bool instanced, bool textured, bool twoSided, bool faceted)
+    {
+        var features = new ShaderFeatures(lit, instanced, points, textured, twoSided, faceted).Normalized;
+        var shader = variants[features.Index]!;
+        if (shader.frameSet != frameNumber)
+        {
+            shader.SetFrame(frame);
+            shader.frameSet = frameNumber;
+        }
+        return shader;
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in variants) shader?.Dispose();
+    }
+}

@@ -1,0 +1,119 @@
+using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
+using Tamberlin.Game.Player;
+using Tamberlin.Game.Screens;
+
+namespace Tamberlin.Game.Hud;
+
+/// <summary>
+/// The in-run HUD on its panel: coins and score at the top, the pause button, the power bar with its
+/// tap button and full-bar sign, the power-up caption, the magnet badge and the tutorial's hints,
+/// with the pause menu's panel beside it. Built hidden; the run shows it.
+/// </summary>
+internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObject PauseMenu, Button PauseButton, Button PowerBarButton, Text Coins, Text Score)
+{
+    public const string PowerBarName = "Power Bar";
+    public const string PauseButtonName = "Pause";
+
+    public static HudScreen Build(SceneObject hud, Transform canvas, TutorialManager tutorial, LocalizationScript labels)
+    {
+        var root = hud.transform;
+        var menu = hud.AddComponent<HUD_Menu>();
+
+        var pause = Icon(PauseButtonName, root, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(104f, 104f), UiKit.PauseIcon);
+        var pauseButton = pause.gameObject.AddComponent<Button>();
+        pauseButton.targetGraphic = pause;
+        pauseButton.onClick.AddListener(menu.OnPauseButtonClick);
+        pause.raycastTarget = true;
+        hud.AddComponent<PauseKey>().pauseButton = pauseButton;
+
+        Icon("Coin Icon", root, new Vector2(0f, 1f), new Vector2(24f, -30f), new Vector2(64f, 64f), HudIcons.Coin);
+        var coins = UiKit.Label(UiKit.Widget("Coins", root, new Vector2(0f, 1f), new Vector2(100f, -26f), new Vector2(200f, 72f)), "0", 58, Palette.Cap, Palette.UiDeepBlue);
+        coins.alignment = TextAnchor.MiddleLeft;
+        var score = UiKit.Label(UiKit.Widget("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -36f), new Vector2(250f, 66f)), "0", 54, Color.white, Palette.UiDeepBlue);
+        // Long runs make long numbers: both shrink to fit rather than run into each other.
+        coins.bestFit = score.bestFit = true;
+        coins.minFontSize = score.minFontSize = 30;
+
+        var (bar, barButton, full) = PowerBar(root, menu);
+        menu.fillBarImage = bar;
+        menu.fillBarEmpty = HudIcons.BarFilling;
+        menu.fillBarCompleted = HudIcons.BarFull;
+        menu.BarCompleted = full;
+
+        var caption = UiKit.Label(UiKit.Widget("Power-Up Caption", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(700f, 130f)), "", 96, Palette.Cap, Palette.UiDeepBlue);
+        caption.gameObject.SetActive(false);
+        menu.powerUpText = caption;
+
+        var magnetBar = UiKit.Widget("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -190f), new Vector2(330f, 84f));
+        Icon("Icon", magnetBar.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f), HudIcons.Magnet);
+        var magnetLabel = UiKit.Label(UiKit.Widget("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white);
+        magnetLabel.alignment = TextAnchor.MiddleLeft;
+        magnetLabel.wrap = false;
+        magnetBar.SetActive(false);
+
+        Hints(root, tutorial);
+        var pauseMenu = PausePanel(canvas, labels);
+        return new HudScreen(menu, magnetBar, pauseMenu, pauseButton, barButton, coins, score);
+    }
+
+    // A bolt badge and a pill-shaped bar under the score; a tap anywhere on it claims a full bar.
+    private static (Image bar, Button button, Image full) PowerBar(Transform hud, HUD_Menu menu)
+    {
+        var frame = Icon(PowerBarName, hud, new Vector2(0.5f, 1f), new Vector2(20f, -112f), new Vector2(420f, 64f), HudIcons.BarFrame);
+        frame.raycastTarget = true;
+        var fill = Icon("Fill", frame.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(396f, 42f), HudIcons.BarFilling);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        Icon("Bolt", frame.transform, new Vector2(0f, 0.5f), new Vector2(-56f, 0f), new Vector2(92f, 92f), HudIcons.Bolt);
+        var tap = frame.gameObject.AddComponent<TapToGetPowerUp>();
+        var button = frame.gameObject.AddComponent<Button>();
+        button.targetGraphic = frame;
+        button.onClick.AddListener(tap.Click);
+
+        var full = Icon("Bar Completed", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, -62f), new Vector2(300f, 64f), UiKit.Rounded);
+        full.color = Palette.UiGreen;
+        UiKit.Label(UiKit.Widget("Label", full.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 64f)), "TAP FOR POWER!", 38, Color.white, Palette.UiGreenDark);
+        full.gameObject.SetActive(false);
+        return (fill, button, full);
+    }
+
+    private static void Hints(Transform hud, TutorialManager tutorial)
+    {
+        var upArrow = Icon("Jump Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.UpArrow);
+        Caption(upArrow.transform, "SWIPE UP TO JUMP");
+        var downArrow = Icon("Slide Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.DownArrow);
+        Caption(downArrow.transform, "SWIPE DOWN TO SLIDE");
+        var tilt = Icon("Tilt Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(400f, 200f), HudIcons.Tilt).gameObject;
+        Caption(tilt.transform, "TILT TO STEER");
+        upArrow.gameObject.SetActive(false);
+        downArrow.gameObject.SetActive(false);
+        tilt.SetActive(false);
+        tutorial.upArrow = upArrow;
+        tutorial.DownArrow = downArrow;
+        tutorial.LeftRight = tilt;
+    }
+
+    private static void Caption(Transform hint, string text) =>
+        UiKit.Label(UiKit.Widget("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(700f, 70f)), text, 50, Color.white, Palette.UiDeepBlue);
+
+    // The panel the pause button opens, with resume, restart and home.
+    private static SceneObject PausePanel(Transform canvas, LocalizationScript labels)
+    {
+        var panel = UiKit.Panel("PauseMenu", canvas);
+        var shade = panel.AddComponent<Image>();
+        shade.color = Palette.UiShade;
+        PauseMenuControls.Build(panel, labels);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite)
+    {
+        var image = UiKit.Widget(name, parent, anchor, position, size).AddComponent<Image>();
+        image.sprite = sprite;
+        image.raycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text.Json;
+using Tamberlin.Game.Scenes;
+
+namespace Tamberlin.Game.Localization;
+
+/// <summary>
+/// The game's phrase table, kept in Phrases/phrases.json inside the game assembly: each language
+/// (by its English name, the first being the default) with its own name and its text of every
+/// phrase the labels and the loading screen use. The file is read and checked once per process; a fault in it stops the
+/// game with a message naming the language and phrase, since a half-translated screen would ship.
+/// </summary>
+public static class GamePhrases
+{
+    public const string ResourceName = "Tamberlin.Game.Localization.Phrases.phrases.json";
+
+    private static readonly Lazy<IReadOnlyList<Language>> languages = new(() => Parse(ReadResource()));
+
+    /// <summary>The languages of the table, the default first.</summary>
+    public static IReadOnlyList<Language> Languages => languages.Value;
+
+    /// <summary>Every phrase of the table: the labels' and the loading screen's.</summary>
+    public static IReadOnlyList<string> PhraseNames { get; } = [.. LocalizationScript.PhraseNames, .. LoadingScene.Phrases];
+
+    /// <summary>A fresh phrase table over the loaded texts, with the default language in force.</summary>
+    public static PhraseTable Load()
+    {
+        var table = new PhraseTable();
+        foreach (var language in Languages)
+        {
+            foreach (var phrase in PhraseNames) table.Add(language.Name, phrase, language.Phrases[phrase]);
+        }
+        return table;
+    }
+
+    /// <summary>Reads and checks a phrase file's text; throws <see cref="InvalidDataException"/> naming what is wrong.</summary>
+    public static IReadOnlyList<Language> Parse(string json)
+    {
+        using var document = ParseDocument(json);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("languages", out var list) || list.ValueKind != JsonValueKind.Array)
+            throw Fault("the file must be an object with a \"languages\" array");
+
+        var result = new List<Language>();
+        foreach (var entry in list.EnumerateArray())
+        {
+            var language = ReadLanguage(entry, result.Count);
+            if (result.Exists(l => l.Name == language.Name)) throw Fault($"language '{language.Name}' is listed twice");
+            result.Add(language);
+        }
+        if (result.Count == 0) throw Fault("the file lists no language");
+        return result;
+    }
+
+    private static JsonDocument ParseDocument(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException error)
+        {
+            throw Fault($"not valid JSON ({error.Message})");
+        }
+    }
+
+    private static Language ReadLanguage(JsonElement entry, int index)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) throw Fault($"language #{index + 1} is not an object");
+        string name = "", ownName = "";
+        JsonElement? phrases = null;
+        foreach (var property in entry.EnumerateObject())
+        {
+            switch (property.Name)
+            {
+                case "name": name = RequiredText(property.Value, $"language #{index + 1}", "name"); break;
+                case "ownName": ownName = RequiredText(property.Value, $"language #{index + 1}", "ownName"); break;
+                case "phrases": phrases = property.Value; break;
+                default: throw Fault($"language #{index + 1} has an unknown field \"{property.Name}\"");
+            }
+        }
+        if (name.Length == 0) throw Fault($"language #{index + 1} has no \"name\"");
+        if (ownName.Length == 0) throw Fault($"language '{name}' has no \"ownName\"");
+        if (phrases is not { ValueKind: JsonValueKind.Object } block) throw Fault($"language '{name}' has no \"phrases\" object");
+        return new Language(name, ownName, ReadPhrases(block, name));
+    }
+
+    private static Dictionary<string, string> ReadPhrases(JsonElement block, string language)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var property in block.EnumerateObject())
+        {
+            if (!PhraseNames.Contains(property.Name))
+                throw Fault($"language '{language}' has phrase '{property.Name}', which no screen uses");
+            if (!texts.TryAdd(property.Name, RequiredText(property.Value, $"language '{language}'", $"phrase '{property.Name}'")))
+                throw Fault($"language '{language}' has phrase '{property.Name}' twice");
+        }
+        foreach (var phrase in PhraseNames)
+        {
+            if (!texts.ContainsKey(phrase)) throw Fault($"language '{language}' lacks phrase '{phrase}'");
+        }
+        return texts;
+    }
+
+    // Texts are drawn with a font atlas of the printable Latin-1 characters: anything else would show as a question mark.
+    private static string RequiredText(JsonElement value, string owner, string what)
+    {
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        if (text.Trim().Length == 0) throw Fault($"{owner}: {what} must be a non-empty string");
+        foreach (var c in text)
+        {
+            if (c is < ' ' or (> '~' and < '\u00a0') or > 'ÿ')
+                throw Fault($"{owner}: {what} has U+{(int)c:X4}, outside the printable Latin-1 characters the UI font draws");
+        }
+        return text;
+    }
+
+    private static string ReadResource()
+    {
+        using var stream = typeof(GamePhrases).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw Fault("the phrase file is not embedded in the game assembly");
+        using var reader = new StreamReader(stream, System.Text.Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    private static InvalidDataException Fault(string problem) => new($"Phrase table ({ResourceName}): {problem}.");
+
+    /// <summary>One language of the table: its English name (what is stored and passed around), the name it calls itself, and its texts by phrase.</summary>
+    public sealed record Language(string Name, string OwnName, IReadOnlyDictionary<string, string> Phrases);
+}

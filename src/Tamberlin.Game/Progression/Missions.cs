@@ -1,6 +1,0 @@
-namespace Tamberlin.Game.Progression;
-
-/// <summary>Marks the missions panel; the missions themselves live in <see cref="_ObjectiveManager"/>.</summary>
-public sealed class Missions : Behaviour
-{
-}

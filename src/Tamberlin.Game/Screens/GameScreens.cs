@@ -1,0 +1,72 @@
+using Tamberlin.Game.Audio;
+using Tamberlin.Game.Hud;
+using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
+using Tamberlin.Game.Screens.Popups;
+
+namespace Tamberlin.Game.Screens;
+
+/// <summary>The panels every run needs (main menu, HUD, countdown, game over, loading), on one canvas.</summary>
+internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, CanvasGroup MenuGroup, Button PlayButton, SceneObject Hud, CanvasGroup HudGroup, HudScreen HudContent, Text CountdownLabel, SceneObject GameOver, SceneObject Loading)
+{
+    public const string PlayButtonName = "Play Button";
+
+    public static GameScreens Build(Player.TutorialManager tutorial, LocalizationScript labels)
+    {
+        var canvas = UiObject.CreateCanvas("Canvas");
+        var root = canvas.transform;
+
+        var hud = UiKit.Panel("HUD", root);
+        var hudGroup = hud.AddComponent<CanvasGroup>();
+        hud.AddComponent<BannerSpace>().panel = (RectTransform)hud.transform;
+        var hudContent = HudScreen.Build(hud, root, tutorial, labels);
+        hud.SetActive(false);
+
+        var (menu, menuGroup, play) = BuildMainMenu(root, labels);
+        var controls = menu.AddComponent<MainMenu>();
+
+        var countdown = UiKit.Widget("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
+        var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
+        countdown.SetActive(false);
+
+        var gameOver = UiKit.Panel("GameOver", root);
+        GameOverControls.Build(gameOver, labels);
+        gameOver.SetActive(false);
+        var loading = GameOverControls.LoadingPanel(root);
+
+        return new GameScreens(menu, controls, menuGroup, play, hud, hudGroup, hudContent, label, gameOver, loading);
+    }
+
+    // The title, the play control with its pulsing invitation, and the sound control; the other
+    // controls are added once the screens they open exist.
+    private static (SceneObject menu, CanvasGroup group, Button play) BuildMainMenu(Transform root, LocalizationScript labels)
+    {
+        var menu = UiKit.Panel("MainMenu", root);
+        var group = menu.AddComponent<CanvasGroup>();
+        menu.AddComponent<BannerSpace>().panel = (RectTransform)menu.transform;
+        var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
+        shade.color = Palette.UiShade;
+        shade.raycastTarget = false;
+
+        var title = UiKit.Label(UiKit.Widget("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 170f)),
+            "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
+        title.wrap = false;
+        labels.Tamberlin = title;
+
+        var invitation = UiKit.Label(UiKit.Widget("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(620f, 84f)),
+            "Tap To Play", 56, Palette.Cap, Palette.UiDeepBlue);
+        invitation.bestFit = true;
+        invitation.minFontSize = 32;
+        invitation.wrap = false;
+        labels.TapToPlay = invitation;
+        invitation.gameObject.AddComponent<DoShakeScript>();
+
+        var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(460f, 172f),
+            Palette.UiGreen, "Play", 96, Palette.UiGreenDark);
+        labels._PlayButtonMainMenu = UiKit.IconCaption(play, UiKit.PlayIcon);
+        menu.AddComponent<PlayKey>().playButton = play;
+
+        SoundButton.Build(menu.transform);
+        return (menu, group, play);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Tamberlin.Game.UI.Popups;
-
-/// <summary>Marks an object in the scenes; it does nothing by itself.</summary>
-public sealed class ScreenShots : Behaviour
-{
-}

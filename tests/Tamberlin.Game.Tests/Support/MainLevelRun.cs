@@ -1,0 +1,45 @@
+using Tamberlin.Engine;
+using Tamberlin.Game.Run;
+using Tamberlin.Game.Scenes;
+using Tamberlin.Game.Screens;
+
+namespace Tamberlin.Game.Tests.Support;
+
+/// <summary>
+/// The real "MainLevel" scene in a headless engine. Disposing loads an empty scene, so the scene's
+/// single instances are destroyed and the next test's scene registers its own.
+/// </summary>
+internal sealed class MainLevelRun : IDisposable
+{
+    private const string Empty = "Empty";
+
+    /// <summary><paramref name="ads"/> stands in for the ads SDK where a test watches what is shown.</summary>
+    public MainLevelRun(int seed = 1, IAdsSdk? ads = null)
+    {
+        Engine = ads is null
+            ? GameFixture.NewEngine(seed)
+            : new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Services = new PlatformServices { Ads = ads } });
+        GameScenes.Register(Engine);
+        Engine.Scenes.Register(Empty, _ => { });
+        // A player who answered the consent question at an earlier start.
+        PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Consent.Accepted);
+        Engine.Scenes.LoadNow(MainLevelScene.Name);
+        Engine.StepFrames(3);
+    }
+
+    public GameEngine Engine { get; }
+
+    public Button PlayButton =>
+        UI_Manager.instance._MainMenu.transform.Find(GameScreens.PlayButtonName)!.gameObject.GetComponent<Button>()!;
+
+    /// <summary>Presses Play as a tap would and steps through the 4 s countdown and the runner's start-up pose.</summary>
+    public void PlayThroughCountdown()
+    {
+        Assert.True(Engine.Pointer.Click(PlayButton), "the Play button did not take the click");
+        Engine.StepFrames(5 * 60);
+    }
+
+    public SceneObject[] ActiveChunks => [.. PathManager.get.activePaths.Where(c => c.activeSelf)];
+
+    public void Dispose() => Engine.Scenes.LoadNow(Empty);
+}
