@@ -106,11 +106,13 @@ public sealed class CharacterSelectionTests
         var selection = screen.Selection;
         screen.Open();
         screen.PreviewCharacter(1);
-        using var log = new WarningLog();
+        using var log = new LogLines();
+        // The scene's ad manager has switched the log off.
+        Log.Enabled = true;
 
         selection.CurrentPlayerSelected(number);
 
-        Assert.Contains(log.Lines, line => line.Contains($"no character {number}"));
+        Assert.Contains(log.Warnings, line => line.Contains($"no character {number}"));
         Assert.Same(selection.Colors[1], selection.CurrentPlayerActive.mainTexture);
         Assert.Same(selection.newTextures[1], selection.currentMaterial.mainTexture);
         selection.ConfirmCurrentPlayer();
