@@ -13,4 +13,8 @@ internal static class GameFixture
     {
         for (int i = 0; i < frames; i++) engine.Step(dt);
     }
+
+    /// <summary>Steps the whole frames nearest to <paramref name="seconds"/>.</summary>
+    public static void StepSeconds(this GameEngine engine, float seconds, float dt = Frame) =>
+        engine.StepFrames((int)MathF.Round(seconds / dt), dt);
 }

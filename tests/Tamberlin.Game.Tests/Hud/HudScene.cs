@@ -1,6 +1,7 @@
+using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Audio;
 using Tamberlin.Game.Hud;
+using Tamberlin.Game.Kit;
 using Tamberlin.Game.Missions;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
@@ -11,6 +12,7 @@ using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Store;
 using Tamberlin.Game.Tests.Run;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Hud;
 
@@ -59,11 +61,7 @@ internal sealed class HudScene
     private void Populate()
     {
         new SceneObject("Data").AddComponent<DataManager>();
-        var sound = new SceneObject("Sound");
-        var manager = sound.AddComponent<_SoundManager>();
-        manager._audioSource = Source(sound, "Effects");
-        manager.BG_Source = Source(sound, "Music");
-        manager.TickAudioSource = Source(sound, "Tick");
+        var manager = SceneSounds.Manager("Sound");
         manager._buttonClickSound = Click;
         manager._objectPickUp = ObjectSound;
         manager.MenuSounds = new AudioClip("menu", new float[800], 1000);
@@ -112,8 +110,6 @@ internal sealed class HudScene
         Pickups.magnetBar = Effect(player, "MagnetBar");
     }
 
-    private static AudioSource Source(SceneObject root, string name) => new SceneObject(name, root.transform).AddComponent<AudioSource>();
-
     private static SceneObject Panel(SceneObject canvas, string name, bool active)
     {
         var panel = UiObject.Create(name, canvas.transform);
@@ -124,14 +120,8 @@ internal sealed class HudScene
     // Side by side, so no widget covers another's centre.
     private int widgets;
 
-    private SceneObject Widget(SceneObject parent, string name)
-    {
-        var widget = UiObject.Create(name, parent.transform);
-        var rect = (RectTransform)widget.transform;
-        rect.sizeDelta = new System.Numerics.Vector2(100f, 100f);
-        rect.anchoredPosition = new System.Numerics.Vector2(-300f + 120f * widgets++, 0f);
-        return widget;
-    }
+    private SceneObject Widget(SceneObject parent, string name) =>
+        UiKit.Widget(name, parent.transform, new Vector2(0.5f), new Vector2(-300f + 120f * widgets++, 0f), new Vector2(100f, 100f));
 
     private static SceneObject Hidden(SceneObject o)
     {
@@ -146,7 +136,7 @@ internal sealed class HudScene
         for (int i = 0; i < times; i++) Hud.UpdateFillingBar();
     }
 
-    public int Plays(AudioClip clip) => Audio.Calls.Count(c => c.call == AudioCallKind.Start && c.clip == clip);
+    public int Plays(AudioClip clip) => Audio.Starts(clip);
 
-    public void StepSeconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds / GameFixture.Frame));
+    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Audio;
 using Tamberlin.Game.Hud;
 using Tamberlin.Game.Missions;
 using Tamberlin.Game.Pickups;
@@ -12,7 +11,8 @@ using Tamberlin.Game.Score;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Store;
-using Timer = Tamberlin.Game.Player.Timer;
+using Tamberlin.Game.Tests.Player;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Pickups;
 
@@ -25,14 +25,13 @@ namespace Tamberlin.Game.Tests.Pickups;
 internal sealed class PickupScene
 {
     public const float Dt = GameFixture.Frame;
-    public static readonly Vector3 RunningSpot = new(0f, -9.0004f, -3.2f);
     public static readonly Vector3 SkyRowHolder = new(0f, -6f, 0f);
 
     public GameEngine Engine { get; }
     public RecordingAudioBackend Audio { get; }
-    public AudioClip CoinClip { get; } = Clip("coin");
-    public AudioClip ObjectClip { get; } = Clip("object");
-    public AudioClip DeathClip { get; } = Clip("death");
+    public AudioClip CoinClip { get; } = SceneSounds.Clip("coin");
+    public AudioClip ObjectClip { get; } = SceneSounds.Clip("object");
+    public AudioClip DeathClip { get; } = SceneSounds.Clip("death");
 
     public _GameManager Game { get; private set; } = null!;
     public PathManager Path { get; private set; } = null!;
@@ -87,20 +86,12 @@ internal sealed class PickupScene
     {
         new SceneObject("DataManager").AddComponent<DataManager>();
 
-        var sound = new SceneObject("SoundManager");
-        var soundManager = sound.AddComponent<_SoundManager>();
-        soundManager._audioSource = Source(sound, "Effects");
-        soundManager.BG_Source = Source(sound, "Music");
-        soundManager.TickAudioSource = Source(sound, "Tick");
+        var soundManager = SceneSounds.Manager("SoundManager");
         soundManager._coinsPickIp = CoinClip;
         soundManager._objectPickUp = ObjectClip;
         soundManager._deathSound = DeathClip;
 
-        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, -5f, -12f);
-        Camera = cameraObject.AddComponent<Camera>();
-        new SceneObject("CameraDefaultpoint").transform.position = cameraObject.transform.position;
-        new SceneObject("CameraUpperPoint").transform.position = new Vector3(0f, -2f, -12f);
+        Camera = ChaseCamera.Build();
 
         var canvas = UiObject.CreateCanvas("Canvas");
         var panels = new Dictionary<string, SceneObject>();
@@ -127,11 +118,7 @@ internal sealed class PickupScene
         new SceneObject("Objectives").AddComponent<_ObjectiveManager>();
         Store = new SceneObject("Store").AddComponent<_StoreManagers>();
 
-        var timer = new SceneObject("Timer").AddComponent<Timer>();
-        var label = UiObject.Create("TimerText", canvas.transform);
-        label.SetActive(false);
-        timer.timerText = label.AddComponent<Text>();
-        timer.hud = hudGroup;
+        Countdown.Build(canvas.transform, hudGroup);
 
         Path = new SceneObject("PathManager").AddComponent<PathManager>();
         new SceneObject("Bend").AddComponent<WorldBend>();
@@ -151,7 +138,8 @@ internal sealed class PickupScene
         new SceneObject("SaveMe").AddComponent<SaveMeScript>();
 
         var checkpoint = new SceneObject("CheckPoint");
-        checkpoint.transform.position = RunningSpot;
+        // The runner starts where the player scene's one stands.
+        checkpoint.transform.position = PlayerScene.RunningSpot;
         Game = new SceneObject("GameManager").AddComponent<_GameManager>();
         Game._CheckPoint = checkpoint.transform;
         var template = PlayerTemplate(MagnetBar);
@@ -205,16 +193,7 @@ internal sealed class PickupScene
         return row;
     }
 
-    private static AudioSource Source(SceneObject holder, string name)
-    {
-        var source = new SceneObject(name, holder.transform).AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        return source;
-    }
-
-    private static AudioClip Clip(string name) => new(name, new float[8000], 1000);
-
-    public void StepSeconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds / Dt));
+    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds, Dt);
 
     /// <summary>Steps until the game clock has reached <paramref name="time"/>.</summary>
     public void StepUntil(double time)
@@ -272,7 +251,7 @@ internal sealed class PickupScene
         return coin;
     }
 
-    public int Starts(AudioClip clip) => Audio.Calls.Count(c => c.call == AudioCallKind.Start && c.clip == clip);
+    public int Starts(AudioClip clip) => Audio.Starts(clip);
 
     /// <summary>True when every sign of the power-up is on, false when every one is off, null when they disagree.</summary>
     public bool? PowerUpOn(string tag)

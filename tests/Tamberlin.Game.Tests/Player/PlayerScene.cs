@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tamberlin.Engine;
-using Tamberlin.Game.Audio;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
+using Tamberlin.Game.Tests.Support;
 using Timer = Tamberlin.Game.Player.Timer;
 
 namespace Tamberlin.Game.Tests.Player;
@@ -15,8 +15,8 @@ internal sealed class PlayerScene
 {
     public const float Dt = GameFixture.Frame;
     public static readonly Vector3 RunningSpot = new(0f, -9.0004f, -3.2f);
-    public static readonly Vector3 DefaultPoint = new(0f, -5f, -12f);
-    public static readonly Vector3 UpperPoint = new(0f, -2f, -12f);
+    public static readonly Vector3 DefaultPoint = ChaseCamera.DefaultPoint;
+    public static readonly Vector3 UpperPoint = ChaseCamera.UpperPoint;
 
     public GameEngine Engine { get; private set; } = null!;
     public RecordingAudioBackend Audio { get; } = new();
@@ -31,9 +31,9 @@ internal sealed class PlayerScene
     public CanvasGroup Hud { get; private set; } = null!;
     public Button PauseButton { get; private set; } = null!;
     public int PauseClicks { get; private set; }
-    public AudioClip JumpClip { get; } = Clip("jump");
-    public AudioClip SlideClip { get; } = Clip("slide");
-    public AudioClip TickClip { get; } = Clip("tick");
+    public AudioClip JumpClip { get; } = SceneSounds.Clip("jump");
+    public AudioClip SlideClip { get; } = SceneSounds.Clip("slide");
+    public AudioClip TickClip { get; } = SceneSounds.Clip("tick");
 
     public static PlayerScene Build(bool kinematicBody = false)
     {
@@ -50,20 +50,12 @@ internal sealed class PlayerScene
 
     private void Populate(bool kinematicBody)
     {
-        var holder = new SceneObject("SoundManager");
-        var sound = holder.AddComponent<_SoundManager>();
-        sound._audioSource = Source(holder, "Effects");
-        sound.BG_Source = Source(holder, "Music");
-        sound.TickAudioSource = Source(holder, "Tick");
+        var sound = SceneSounds.Manager("SoundManager");
         sound._jumpSound = JumpClip;
         sound._SlideSound = SlideClip;
         sound.tickSound = TickClip;
 
-        var cameraObject = new SceneObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = DefaultPoint;
-        Camera = cameraObject.AddComponent<Camera>();
-        new SceneObject("CameraDefaultpoint").transform.position = DefaultPoint;
-        new SceneObject("CameraUpperPoint").transform.position = UpperPoint;
+        Camera = ChaseCamera.Build();
 
         Game = new SceneObject("GameManager").AddComponent<_GameManager>();
         Path = new SceneObject("PathManager").AddComponent<PathManager>();
@@ -77,12 +69,8 @@ internal sealed class PlayerScene
         pause.gameObject.AddComponent<Image>();
         PauseButton = pause.gameObject.AddComponent<Button>();
         PauseButton.onClick.AddListener(() => PauseClicks++);
-        var label = UiObject.Create("TimerText", canvas.transform);
-        label.SetActive(false);
-        Label = label.AddComponent<Text>();
-        Timer = new SceneObject("Timer").AddComponent<Timer>();
-        Timer.timerText = Label;
-        Timer.hud = Hud;
+        Timer = Countdown.Build(canvas.transform, Hud);
+        Label = Timer.timerText;
 
         Player = new SceneObject("Player") { tag = "Player" };
         Player.transform.position = RunningSpot;
@@ -97,21 +85,12 @@ internal sealed class PlayerScene
         swipe._MinSwipeDist = PlayerTuning.MinSwipeDistance;
     }
 
-    private static AudioSource Source(SceneObject holder, string name)
-    {
-        var source = new SceneObject(name, holder.transform).AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        return source;
-    }
-
-    private static AudioClip Clip(string name) => new(name, new float[8000], 1000);
-
     public double Now => Engine.Clock.time;
 
-    public void StepSeconds(float seconds, float dt = Dt) => Engine.StepFrames((int)MathF.Round(seconds / dt), dt);
+    public void StepSeconds(float seconds, float dt = Dt) => Engine.StepSeconds(seconds, dt);
 
     /// <summary>How often <paramref name="clip"/> was started since the scene was built.</summary>
-    public int Starts(AudioClip clip) => Audio.Calls.Count(c => c.call == AudioCallKind.Start && c.clip == clip);
+    public int Starts(AudioClip clip) => Audio.Starts(clip);
 
     /// <summary>Holds the device with acceleration <paramref name="acceleration"/> for the next frame.</summary>
     public void Tilt(Vector3 acceleration) => Engine.Input.Next.acceleration = acceleration;

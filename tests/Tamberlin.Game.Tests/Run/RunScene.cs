@@ -1,5 +1,4 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Audio;
 using Tamberlin.Game.DailyWord;
 using Tamberlin.Game.Hazards;
 using Tamberlin.Game.Missions;
@@ -10,8 +9,7 @@ using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Score;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Ads;
-using Tamberlin.Game.Worlds.Temple;
-using Timer = Tamberlin.Game.Player.Timer;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Run;
 
@@ -62,14 +60,7 @@ internal sealed class RunScene
     {
         new SceneObject("DataManager").AddComponent<DataManager>();
 
-        var sound = new SceneObject("SoundManager");
-        var effects = new SceneObject("Effects", sound.transform).AddComponent<AudioSource>();
-        var music = new SceneObject("Music", sound.transform).AddComponent<AudioSource>();
-        var tick = new SceneObject("Tick", sound.transform).AddComponent<AudioSource>();
-        var soundManager = sound.AddComponent<_SoundManager>();
-        soundManager._audioSource = effects;
-        soundManager.BG_Source = music;
-        soundManager.TickAudioSource = tick;
+        SceneSounds.Manager("SoundManager");
 
         var canvas = UiObject.CreateCanvas("Canvas");
         var panels = new Dictionary<string, SceneObject>();
@@ -87,11 +78,7 @@ internal sealed class RunScene
 
         new SceneObject("Tutorial").AddComponent<TutorialManager>();
 
-        var timer = new SceneObject("Timer").AddComponent<Timer>();
-        var label = UiObject.Create("TimerText", canvas.transform);
-        label.SetActive(false);
-        timer.timerText = label.AddComponent<Text>();
-        timer.hud = hudGroup;
+        Countdown.Build(canvas.transform, hudGroup);
 
         var pathObject = new SceneObject("PathManager");
         Path = pathObject.AddComponent<PathManager>();
@@ -149,7 +136,7 @@ internal sealed class RunScene
         return template;
     }
 
-    public void StepSeconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds / GameFixture.Frame));
+    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
 
     /// <summary>Steps until the countdown has handed the path its speed.</summary>
     public void PassCountdown() => StepSeconds(4.1f);

@@ -1,10 +1,10 @@
 using Tamberlin.Engine;
-using Tamberlin.Game.Audio;
 using Tamberlin.Game.Localization;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Score;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Store;
+using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Store;
 
@@ -70,9 +70,9 @@ internal sealed class UpgradeStoreScene
 
     public UpgradeRow Row(StoreUpgrade upgrade) => View.rows[(int)upgrade];
 
-    public int Clicks => Audio.Calls.Count(c => c.call == AudioCallKind.Start && c.clip == Click);
+    public int Clicks => Audio.Starts(Click);
 
-    public void StepSeconds(float seconds) => Engine.StepFrames((int)MathF.Round(seconds / GameFixture.Frame));
+    public void StepSeconds(float seconds) => Engine.StepSeconds(seconds);
 
     /// <summary>The bar the store fills for <paramref name="upgrade"/>.</summary>
     public Image Bar(StoreUpgrade upgrade) => upgrade switch
@@ -96,12 +96,7 @@ internal sealed class UpgradeStoreScene
     {
         new SceneObject("Saved Data").AddComponent<DataManager>();
 
-        var sound = new SceneObject("Sound");
-        var sounds = sound.AddComponent<_SoundManager>();
-        sounds._audioSource = Source(sound, "Effects");
-        sounds.BG_Source = Source(sound, "Music");
-        sounds.TickAudioSource = Source(sound, "Tick");
-        sounds._buttonClickSound = Click;
+        SceneSounds.Manager("Sound")._buttonClickSound = Click;
 
         Store = new SceneObject("Upgrade Store").AddComponent<_StoreManagers>();
 
@@ -113,12 +108,5 @@ internal sealed class UpgradeStoreScene
         var labels = new SceneObject("Localization").AddComponent<LocalizationScript>();
         Screen = StorePanels.UpgradeStore(canvas, labels);
         View = UpgradeStoreScreen.Fill(Screen, Store);
-    }
-
-    private static AudioSource Source(SceneObject holder, string name)
-    {
-        var source = new SceneObject(name, holder.transform).AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        return source;
     }
 }

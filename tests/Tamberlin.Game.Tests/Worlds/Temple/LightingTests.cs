@@ -15,17 +15,15 @@ public sealed class LightingTests
         return (engine, light);
     }
 
-    private static void Seconds(GameEngine engine, float seconds) => engine.StepFrames((int)MathF.Round(seconds / GameFixture.Frame));
-
     [Fact]
     public void By_default_the_light_fades_out_at_one_unit_a_second_and_stays_off()
     {
         var (engine, light) = Lamp(1f, _ => { });
-        Seconds(engine, 0.5f);
+        engine.StepSeconds(0.5f);
         Assert.Equal(0.5f, light.intensity, 0.02f);
-        Seconds(engine, 0.6f);
+        engine.StepSeconds(0.6f);
         Assert.Equal(0f, light.intensity);
-        Seconds(engine, 2f);
+        engine.StepSeconds(2f);
         Assert.Equal(0f, light.intensity);
     }
 
@@ -54,10 +52,10 @@ public sealed class LightingTests
         Assert.InRange(high, 1f, 1f + step);
 
         // Past the flicker's end at 4 s: the given intensity, then a fade at the new rate.
-        Seconds(engine, 0.2f);
+        engine.StepSeconds(0.2f);
         float ended = light.intensity;
         Assert.InRange(ended, 0.8f - 0.5f * 0.2f, 0.8f);
-        Seconds(engine, 1f);
+        engine.StepSeconds(1f);
         Assert.Equal(ended - 0.5f, light.intensity, 0.02f);
     }
 
@@ -69,12 +67,12 @@ public sealed class LightingTests
             l.keepOnTime = 1f;
             l.keepTime = 2f;
         });
-        Seconds(engine, 1.05f);
+        engine.StepSeconds(1.05f);
         float held = light.intensity;
         Assert.Equal(4f, held, 0.05f);
-        Seconds(engine, 1.9f);
+        engine.StepSeconds(1.9f);
         Assert.Equal(held, light.intensity);
-        Seconds(engine, 1f);
+        engine.StepSeconds(1f);
         Assert.Equal(held - 0.95f, light.intensity, 0.05f);
     }
 
@@ -82,9 +80,9 @@ public sealed class LightingTests
     public void A_reversal_turns_the_fade_into_a_brightening()
     {
         var (engine, light) = Lamp(3f, l => l.revOnTime = 1f);
-        Seconds(engine, 1f);
+        engine.StepSeconds(1f);
         Assert.Equal(2f, light.intensity, 0.05f);
-        Seconds(engine, 1f);
+        engine.StepSeconds(1f);
         Assert.Equal(3f, light.intensity, 0.05f);
     }
 
@@ -92,20 +90,20 @@ public sealed class LightingTests
     public void A_blackout_keeps_the_light_off_and_unfaded_for_its_length_in_game_time()
     {
         var (engine, light) = Lamp(1f, l => l.flashFlg = true);
-        Seconds(engine, 0.25f);
+        engine.StepSeconds(0.25f);
         Assert.False(light.enabled);
         Assert.Equal(1f, light.intensity);
-        Seconds(engine, 0.1f);
+        engine.StepSeconds(0.1f);
         Assert.True(light.enabled);
-        Seconds(engine, 0.2f);
+        engine.StepSeconds(0.2f);
         Assert.InRange(light.intensity, 0.7f, 0.95f);
 
         var (slow, slowLight) = Lamp(1f, l => l.flashFlg = true);
         slow.Step(GameFixture.Frame);
         Time.timeScale = 0.5f;
-        Seconds(slow, 0.5f);
+        slow.StepSeconds(0.5f);
         Assert.False(slowLight.enabled);
-        Seconds(slow, 0.2f);
+        slow.StepSeconds(0.2f);
         Assert.True(slowLight.enabled);
     }
 }
