@@ -132,7 +132,7 @@ internal static class RendererFixture
     {
         var canvas = UiObject.CreateCanvas("Canvas");
 
-        var title = Widget("Title", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(660f, 150f)).AddComponent<Text>();
+        var title = UiObject.CreateAnchored("Title", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(660f, 150f)).AddComponent<Text>();
         title.text = "Tamberlin";
         title.fontSize = 110;
         title.color = Engine.Color.white;
@@ -140,14 +140,14 @@ internal static class RendererFixture
         title.outlineColor = new Engine.Color(0.08f, 0.14f, 0.32f);
         title.raycastTarget = false;
 
-        var bar = Widget("Meter", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(420f, 26f)).AddComponent<Image>();
+        var bar = UiObject.CreateAnchored("Meter", canvas.transform, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(420f, 26f)).AddComponent<Image>();
         bar.color = Gold;
         bar.type = Image.Type.Filled;
         bar.fillMethod = Image.FillMethod.Horizontal;
         bar.raycastTarget = false;
         bar.gameObject.AddComponent<FixtureMeter>();
 
-        var pie = Widget("Timer", canvas.transform, new Vector2(1f, 1f), new Vector2(-70f, -300f), new Vector2(80f, 80f)).AddComponent<Image>();
+        var pie = UiObject.CreateAnchored("Timer", canvas.transform, new Vector2(1f, 1f), new Vector2(-70f, -300f), new Vector2(80f, 80f)).AddComponent<Image>();
         pie.color = new Engine.Color(1f, 1f, 1f, 0.9f);
         pie.type = Image.Type.Filled;
         pie.fillMethod = Image.FillMethod.Radial360;
@@ -155,7 +155,7 @@ internal static class RendererFixture
         pie.raycastTarget = false;
         pie.gameObject.AddComponent<FixtureMeter>().phase = 1f;
 
-        var buttonObject = Widget("Press Me", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(440f, 130f));
+        var buttonObject = UiObject.CreateAnchored("Press Me", canvas.transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(440f, 130f));
         var background = buttonObject.AddComponent<Image>();
         background.color = FixturePressMe.IdleColor;
         var button = buttonObject.AddComponent<Button>();
@@ -189,18 +189,5 @@ internal static class RendererFixture
         labelText.outlineColor = new Engine.Color(0.35f, 0.15f, 0f);
         labelText.raycastTarget = false;
         handler.label = labelText;
-    }
-
-    /// <summary>A UI object anchored at one point of its parent, placed by its pivot at that same point.</summary>
-    private static SceneObject Widget(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = UiObject.Create(name, parent);
-        var rect = (RectTransform)go.transform;
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        return go;
     }
 }

@@ -24,7 +24,7 @@ internal static class SoundButton
     /// <summary>The button at the top-right corner of <paramref name="parent"/>, wired to its toggle.</summary>
     public static AudioManager Build(Transform parent)
     {
-        var go = UiKit.Widget(Name, parent, new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(104f, 104f));
+        var go = UiObject.CreateAnchored(Name, parent, new Vector2(1f, 1f), new Vector2(-28f, -28f), new Vector2(104f, 104f));
         var image = go.AddComponent<Image>();
         image.sprite = OnIcon;
         var button = go.AddComponent<Button>();

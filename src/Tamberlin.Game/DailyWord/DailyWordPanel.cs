@@ -23,10 +23,10 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
 
     private static readonly Lazy<Sprite> clockIcon = new(() => Sprite.FromShape(ClockShape(), 96, 96, "Clock Icon"));
 
-    /// <summary>Builds the strip under <paramref name="parent"/>, anchored and placed like <see cref="UiKit.Widget"/>, and gives <paramref name="manager"/> its panels, slots and layout.</summary>
+    /// <summary>Builds the strip under <paramref name="parent"/>, anchored and placed like <see cref="UiObject.CreateAnchored"/>, and gives <paramref name="manager"/> its panels, slots and layout.</summary>
     public static DailyWordPanel Build(Transform parent, _DailyChallengeManager manager, Vector2 anchor, Vector2 position)
     {
-        var root = UiKit.Widget(Name, parent, anchor, position, Size);
+        var root = UiObject.CreateAnchored(Name, parent, anchor, position, Size);
         var (word, slots, images) = WordCard(root.transform);
         var (timer, clock) = TimerCard(root.transform);
 
@@ -46,7 +46,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
         Caption("Reward", card.transform, TopRight, new Vector2(-16f, -6f), new Vector2(104f, 46f),
             $"+{_DailyChallengeManager.Reward}", 32, Palette.Cap, TextAnchor.MiddleRight);
 
-        var row = UiKit.Widget("Slots", card.transform, Bottom, new Vector2(0f, 6f), new Vector2(Size.X, SlotSize + 4f));
+        var row = UiObject.CreateAnchored("Slots", card.transform, Bottom, new Vector2(0f, 6f), new Vector2(Size.X, SlotSize + 4f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = false;
@@ -57,7 +57,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
         var images = new Image[DailyWords.LongestWord];
         for (int i = 0; i < images.Length; i++)
         {
-            images[i] = UiKit.Widget($"Slot {i}", row.transform, Centre, Vector2.Zero, new Vector2(SlotSize, SlotSize)).AddComponent<Image>();
+            images[i] = UiObject.CreateAnchored($"Slot {i}", row.transform, Centre, Vector2.Zero, new Vector2(SlotSize, SlotSize)).AddComponent<Image>();
             images[i].preserveAspect = true;
             images[i].raycastTarget = false;
             // The challenge shows as many slots as the day's word has letters.
@@ -99,7 +99,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
 
     private static Text Caption(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment)
     {
-        var label = UiKit.Label(UiKit.Widget(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
+        var label = UiKit.Label(UiObject.CreateAnchored(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
         label.alignment = alignment;
         label.wrap = false;
         label.bestFit = true;

@@ -25,10 +25,10 @@ internal static class LetterBanner
     public static ShowPopUp Build(Transform parent)
     {
         var popup = new SceneObject("Letter Popup").AddComponent<ShowPopUp>();
-        popup.initialPos = UiKit.Widget("Letter Banner Hidden", parent, Top, Hidden, Size).transform;
-        popup.finalPos = UiKit.Widget("Letter Banner Shown", parent, Top, Shown, Size).transform;
+        popup.initialPos = UiObject.CreateAnchored("Letter Banner Hidden", parent, Top, Hidden, Size).transform;
+        popup.finalPos = UiObject.CreateAnchored("Letter Banner Shown", parent, Top, Shown, Size).transform;
 
-        var banner = UiKit.Widget(Name, parent, Top, Hidden, Size);
+        var banner = UiObject.CreateAnchored(Name, parent, Top, Hidden, Size);
         var backing = banner.AddComponent<Image>();
         backing.sprite = UiKit.Rounded;
         backing.color = Palette.UiCard;
@@ -38,11 +38,11 @@ internal static class LetterBanner
         animation.AddClip(pop.Value);
 
         popup.letterImage = Picture("Letter", banner.transform, Left, new Vector2(16f, 0f), LetterSize);
-        var caption = UiKit.Label(UiKit.Widget("Caption", banner.transform, new Vector2(1f, 1f), new Vector2(-16f, -10f), new Vector2(430f, 48f)),
+        var caption = UiKit.Label(UiObject.CreateAnchored("Caption", banner.transform, new Vector2(1f, 1f), new Vector2(-16f, -10f), new Vector2(430f, 48f)),
             "DAILY WORD", 34, Color.white, Palette.UiDeepBlue);
         caption.wrap = false;
 
-        var row = UiKit.Widget("Word", banner.transform, Right, new Vector2(-16f, -22f), new Vector2(430f, SlotSize + 4f));
+        var row = UiObject.CreateAnchored("Word", banner.transform, Right, new Vector2(-16f, -22f), new Vector2(430f, SlotSize + 4f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = false;
@@ -63,7 +63,7 @@ internal static class LetterBanner
 
     private static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 position, float size)
     {
-        var image = UiKit.Widget(name, parent, anchor, position, new Vector2(size, size)).AddComponent<Image>();
+        var image = UiObject.CreateAnchored(name, parent, anchor, position, new Vector2(size, size)).AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
         return image;

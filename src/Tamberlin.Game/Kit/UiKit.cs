@@ -1,6 +1,6 @@
 namespace Tamberlin.Game.Kit;
 
-/// <summary>Small helpers for building the panels: anchored widgets, outlined labels, rounded and icon sprites.</summary>
+/// <summary>Small helpers for building the panels: full-screen panels, buttons, outlined labels, rounded and icon sprites.</summary>
 internal static class UiKit
 {
     private static readonly Lazy<Sprite> rounded = new(() => Sprite.FromShape(RoundedRectangle(0.18f), 256, 96, "Rounded Button"));
@@ -25,19 +25,6 @@ internal static class UiKit
     public static Sprite PauseIcon => pauseIcon.Value;
 
     public static Sprite PlayIcon => playIcon.Value;
-
-    /// <summary>A UI object anchored at one point of its parent and placed there by the same point of itself.</summary>
-    public static SceneObject Widget(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = UiObject.Create(name, parent);
-        var rect = (RectTransform)go.transform;
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        rect.pivot = anchor;
-        rect.anchoredPosition = position;
-        rect.sizeDelta = size;
-        return go;
-    }
 
     /// <summary>A full-screen panel under the canvas.</summary>
     public static SceneObject Panel(string name, Transform parent)
@@ -71,7 +58,7 @@ internal static class UiKit
     /// <summary>A pill-shaped button with a centred label; handlers are added by the caller.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string caption, int fontSize, Color outline)
     {
-        var go = Widget(name, parent, anchor, position, size);
+        var go = UiObject.CreateAnchored(name, parent, anchor, position, size);
         var background = go.AddComponent<Image>();
         background.sprite = Rounded;
         background.color = color;
@@ -87,14 +74,14 @@ internal static class UiKit
     /// <summary>A round badge button showing <paramref name="icon"/>; handlers are added by the caller.</summary>
     public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite icon, Color backing)
     {
-        var go = Widget(name, parent, anchor, position, new Vector2(size, size));
+        var go = UiObject.CreateAnchored(name, parent, anchor, position, new Vector2(size, size));
         var background = go.AddComponent<Image>();
         background.sprite = Disc;
         background.color = backing;
         var button = go.AddComponent<Button>();
         button.targetGraphic = background;
         button.colors = PressColors;
-        var image = Widget("Icon", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.66f, size * 0.66f)).AddComponent<Image>();
+        var image = UiObject.CreateAnchored("Icon", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.66f, size * 0.66f)).AddComponent<Image>();
         image.sprite = icon;
         image.raycastTarget = false;
         return button;
@@ -103,7 +90,7 @@ internal static class UiKit
     /// <summary>The rounded deep-blue card that popups and sub-screens lay their content on, centred in <paramref name="panel"/>.</summary>
     public static Image Card(Transform panel, Vector2 position, Vector2 size)
     {
-        var card = Widget("Card", panel, new Vector2(0.5f, 0.5f), position, size).AddComponent<Image>();
+        var card = UiObject.CreateAnchored("Card", panel, new Vector2(0.5f, 0.5f), position, size).AddComponent<Image>();
         card.sprite = Rounded;
         card.color = Palette.UiCard;
         return card;
@@ -136,7 +123,7 @@ internal static class UiKit
     /// <summary>A picture that takes no clicks.</summary>
     public static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite)
     {
-        var image = Widget(name, parent, anchor, position, size).AddComponent<Image>();
+        var image = UiObject.CreateAnchored(name, parent, anchor, position, size).AddComponent<Image>();
         image.sprite = sprite;
         image.raycastTarget = false;
         return image;

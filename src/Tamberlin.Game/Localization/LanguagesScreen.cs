@@ -48,11 +48,11 @@ public sealed class LanguagesScreen : Behaviour
         var screen = panel.AddComponent<LanguagesScreen>();
 
         // Opaque, so the menu's own controls do not show through the choices.
-        var card = UiKit.Widget("Card", panel.transform, Centre, Vector2.Zero, new Vector2(660f, 1180f)).AddComponent<Image>();
+        var card = UiObject.CreateAnchored("Card", panel.transform, Centre, Vector2.Zero, new Vector2(660f, 1180f)).AddComponent<Image>();
         card.color = Palette.UiDeepBlue;
         var root = card.transform;
 
-        screen.Heading = UiKit.Label(UiKit.Widget("Title", root, Centre, new Vector2(0f, 485f), new Vector2(600f, 130f)),
+        screen.Heading = UiKit.Label(UiObject.CreateAnchored("Title", root, Centre, new Vector2(0f, 485f), new Vector2(600f, 130f)),
             "Languages", 88, Color.white, Palette.UiBlue);
         UiKit.OneLine(screen.Heading, 36);
 
@@ -102,7 +102,7 @@ public sealed class LanguagesScreen : Behaviour
         rect.offsetMin = new Vector2(100f, 0f);
         rect.offsetMax = new Vector2(-100f, 0f);
         UiKit.OneLine(label, 36);
-        var mark = UiKit.Widget("Tick", button.transform, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(72f, 72f)).AddComponent<Image>();
+        var mark = UiObject.CreateAnchored("Tick", button.transform, new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(72f, 72f)).AddComponent<Image>();
         mark.sprite = tick.Value;
         mark.raycastTarget = false;
         return new LanguageChoice { language = language.Name, button = button, background = (Image)button.targetGraphic!, label = label, tick = mark };

@@ -33,8 +33,8 @@ internal static class MissionsPanel
         objectives.mission2Text = Line(card, "Mission 2", -40f, Palette.UiBlue, Palette.UiDeepBlue);
         objectives.mission3Text = Line(card, "Mission 3", -210f, Palette.UiBlue, Palette.UiDeepBlue);
 
-        objectives.initialPos = UiKit.Widget("Banner Hidden", root, Top, BannerHidden, BannerSize).transform;
-        objectives.finalPos = UiKit.Widget("Banner Shown", root, Top, BannerShown, BannerSize).transform;
+        objectives.initialPos = UiObject.CreateAnchored("Banner Hidden", root, Top, BannerHidden, BannerSize).transform;
+        objectives.finalPos = UiObject.CreateAnchored("Banner Shown", root, Top, BannerShown, BannerSize).transform;
         objectives.targetObject = Banner(root);
 
         var achievements = objectives.gameObject.AddComponent<Achievments>();
@@ -45,7 +45,7 @@ internal static class MissionsPanel
 
     private static Text Line(Transform card, string name, float y, Color color, Color outline)
     {
-        var box = UiKit.Widget(name, card, Centre, new Vector2(0f, y + 40f), LineSize);
+        var box = UiObject.CreateAnchored(name, card, Centre, new Vector2(0f, y + 40f), LineSize);
         var background = box.AddComponent<Image>();
         background.sprite = UiKit.Rounded;
         background.color = color;
@@ -60,7 +60,7 @@ internal static class MissionsPanel
     // Backing and caption on one object, so the tween that moves the caption moves both.
     private static Text Banner(Transform root)
     {
-        var go = UiKit.Widget(BannerName, root, Top, BannerHidden, BannerSize);
+        var go = UiObject.CreateAnchored(BannerName, root, Top, BannerHidden, BannerSize);
         var backing = go.AddComponent<Image>();
         backing.sprite = UiKit.Rounded;
         backing.color = BannerColor;

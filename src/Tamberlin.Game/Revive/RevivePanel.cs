@@ -31,25 +31,25 @@ internal static class RevivePanel
         panel.AddComponent<SaveMeOnActive>();
 
         var centre = new Vector2(0.5f, 0.5f);
-        var card = UiKit.Widget("Card", panel.transform, centre, new Vector2(0f, 20f), new Vector2(620f, 940f)).AddComponent<Image>();
+        var card = UiObject.CreateAnchored("Card", panel.transform, centre, new Vector2(0f, 20f), new Vector2(620f, 940f)).AddComponent<Image>();
         card.sprite = UiKit.Rounded;
         card.color = Card;
         var root = card.transform;
 
-        UiKit.Label(UiKit.Widget("Title", root, centre, new Vector2(0f, 370f), new Vector2(580f, 120f)),
+        UiKit.Label(UiObject.CreateAnchored("Title", root, centre, new Vector2(0f, 370f), new Vector2(580f, 120f)),
             "SAVE ME!", 96, Color.white, Palette.UiDeepBlue);
 
-        var dialImage = UiKit.Widget("Dial", root, centre, new Vector2(0f, 200f), new Vector2(200f, 200f)).AddComponent<Image>();
+        var dialImage = UiObject.CreateAnchored("Dial", root, centre, new Vector2(0f, 200f), new Vector2(200f, 200f)).AddComponent<Image>();
         dialImage.sprite = dial.Value;
         dialImage.raycastTarget = false;
-        var timer = UiKit.Label(UiKit.Widget("Time Left", dialImage.transform, centre, Vector2.Zero, new Vector2(200f, 200f)),
+        var timer = UiKit.Label(UiObject.CreateAnchored("Time Left", dialImage.transform, centre, Vector2.Zero, new Vector2(200f, 200f)),
             "4", 130, Color.white, Palette.UiDeepBlue);
 
-        var price = UiKit.Widget("Price", root, centre, new Vector2(0f, 50f), new Vector2(400f, 80f));
-        var coin = UiKit.Widget("Coin", price.transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
+        var price = UiObject.CreateAnchored("Price", root, centre, new Vector2(0f, 50f), new Vector2(400f, 80f));
+        var coin = UiObject.CreateAnchored("Coin", price.transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
         coin.sprite = HudIcons.Coin;
         coin.raycastTarget = false;
-        var coins = UiKit.Label(UiKit.Widget("Amount", price.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 80f)),
+        var coins = UiKit.Label(UiObject.CreateAnchored("Amount", price.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 80f)),
             "100", 72, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
 

@@ -78,18 +78,18 @@ public static class LoadingScene
         Shore(root);
 
         var words = StoredLanguage();
-        UiKit.Label(UiKit.Widget("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(700f, 170f)),
+        UiKit.Label(UiObject.CreateAnchored("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(700f, 170f)),
             words("Tamberlin"), 132, Color.white, Palette.UiDeepBlue);
-        var tagline = UiKit.Label(UiKit.Widget("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -395f), new Vector2(700f, 70f)),
+        var tagline = UiKit.Label(UiObject.CreateAnchored("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -395f), new Vector2(700f, 70f)),
             words(Tagline), 44, Palette.Cap, Palette.UiDeepBlue);
         tagline.wrap = false;
         tagline.bestFit = true;
         tagline.minFontSize = 28;
 
-        UiKit.Label(UiKit.Widget("Caption", root, new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(600f, 80f)),
+        UiKit.Label(UiObject.CreateAnchored("Caption", root, new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(600f, 80f)),
             words(Caption), 60, Color.white, Palette.UiDeepBlue);
         var bar = Bar(root);
-        var tip = UiKit.Label(UiKit.Widget("Tip", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(640f, 56f)),
+        var tip = UiKit.Label(UiObject.CreateAnchored("Tip", root, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(640f, 56f)),
             "", 36, Color.white, Palette.UiDeepBlue);
         // One line always: a longer hint shrinks rather than wraps.
         tip.wrap = false;
@@ -172,7 +172,7 @@ public static class LoadingScene
 
     private static void Picture(string name, Transform root, Vector2 anchor, Vector2 position, Vector2 size, Sprite sprite, Color color)
     {
-        var image = UiKit.Widget(name, root, anchor, position, size).AddComponent<Image>();
+        var image = UiObject.CreateAnchored(name, root, anchor, position, size).AddComponent<Image>();
         image.sprite = sprite;
         image.color = color;
         image.raycastTarget = false;
@@ -184,7 +184,7 @@ public static class LoadingScene
     /// </summary>
     private static Slider Bar(Transform root)
     {
-        var bar = UiKit.Widget(BarName, root, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(580f, BarHeight));
+        var bar = UiObject.CreateAnchored(BarName, root, new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(580f, BarHeight));
         var slider = bar.AddComponent<Slider>();
         slider.interactable = false;
 

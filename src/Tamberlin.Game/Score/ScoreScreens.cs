@@ -20,13 +20,13 @@ internal static class ScoreScreens
         labels._HUD_Distance = Figure("Distance Caption", hud, TopRight, new Vector2(-24f, -214f), new Vector2(300f, 40f), "Distance", 32, Palette.Cap, TextAnchor.MiddleRight);
         labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -8f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
         score.DistanceTextHud = Figure("Distance", hud, TopRight, new Vector2(-24f, -250f), new Vector2(260f, 56f), "0 m", 46, Color.white, TextAnchor.MiddleRight);
-        var best = UiKit.Widget("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
+        var best = UiObject.CreateAnchored("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
         Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft);
         score.HighScoreTextOnHUD = Figure("Value", best.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 48f), "0", 40, Palette.Cap, TextAnchor.MiddleRight);
 
         // The popup waits above the screen at its hidden marker and slides down to the shown one.
-        var hidden = UiKit.Widget("PopUp Out", hud, Top, new Vector2(0f, 160f), Vector2.Zero);
-        var shown = UiKit.Widget("PopUp In", hud, Top, new Vector2(0f, -400f), Vector2.Zero);
+        var hidden = UiObject.CreateAnchored("PopUp Out", hud, Top, new Vector2(0f, 160f), Vector2.Zero);
+        var shown = UiObject.CreateAnchored("PopUp In", hud, Top, new Vector2(0f, -400f), Vector2.Zero);
         score._OutPanel = hidden.transform;
         score._InPanel = shown.transform;
         score.DistancePopUp = Figure("Distance PopUp", hud, Top, new Vector2(0f, 160f), new Vector2(600f, 130f), "", 110, Color.white, TextAnchor.MiddleCenter);
@@ -37,7 +37,7 @@ internal static class ScoreScreens
     /// <summary>The run's four figures in a column above the game-over controls, and the double-coins offer under them.</summary>
     public static void GameOver(Transform gameOver, _ScoreManager score, _GameManager game, LocalizationScript labels)
     {
-        var results = UiKit.Widget("Results", gameOver, Centre, new Vector2(0f, 160f), new Vector2(560f, 280f));
+        var results = UiObject.CreateAnchored("Results", gameOver, Centre, new Vector2(0f, 160f), new Vector2(560f, 280f));
         (labels._Score_Text_GameOver, score.scoreText_GO) = Row(results.transform, "Score", "Score", 0);
         (labels._Distance_Text_GameOver, score.Distancetext_GO) = Row(results.transform, "Distance", "Distance", 1);
         (labels._Coin_Text_Gameover, score.Coins_Text_GO) = Row(results.transform, "Coins", "Coins", 2);
@@ -54,8 +54,8 @@ internal static class ScoreScreens
     /// <summary>The coin total at the top left of the main menu.</summary>
     public static void MainMenu(Transform menu, _ScoreManager score)
     {
-        var total = UiKit.Widget("Coin Total", menu, TopLeft, new Vector2(24f, -28f), new Vector2(260f, 64f));
-        var coin = UiKit.Widget("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
+        var total = UiObject.CreateAnchored("Coin Total", menu, TopLeft, new Vector2(24f, -28f), new Vector2(260f, 64f));
+        var coin = UiObject.CreateAnchored("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
         coin.sprite = HudIcons.Coin;
         coin.raycastTarget = false;
         score.total_Coins_Text_MainMenu = Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(186f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft);
@@ -64,7 +64,7 @@ internal static class ScoreScreens
     // One caption on the left, its figure on the right, rows 70 units apart from the top of the block.
     private static (Text caption, Text value) Row(Transform block, string name, string caption, int index)
     {
-        var row = UiKit.Widget(name, block, Top, new Vector2(0f, -70f * index), new Vector2(((RectTransform)block).sizeDelta.X, 64f));
+        var row = UiObject.CreateAnchored(name, block, Top, new Vector2(0f, -70f * index), new Vector2(((RectTransform)block).sizeDelta.X, 64f));
         var left = Figure("Caption", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(320f, 64f), caption, 44, Color.white, TextAnchor.MiddleLeft);
         left.bestFit = true;
         left.minFontSize = 28;
@@ -73,7 +73,7 @@ internal static class ScoreScreens
 
     private static Text Figure(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment)
     {
-        var label = UiKit.Label(UiKit.Widget(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
+        var label = UiKit.Label(UiObject.CreateAnchored(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
         label.alignment = alignment;
         label.wrap = false;
         return label;

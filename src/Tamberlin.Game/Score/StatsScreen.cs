@@ -31,20 +31,20 @@ internal static class StatsScreen
 
     private static Text Section(Transform card, string name, string caption, float y)
     {
-        var line = UiKit.Widget(name + " Rule", card, Top, new Vector2(0f, y - 58f), new Vector2(600f, 4f)).AddComponent<Image>();
+        var line = UiObject.CreateAnchored(name + " Rule", card, Top, new Vector2(0f, y - 58f), new Vector2(600f, 4f)).AddComponent<Image>();
         line.color = Palette.UiCardLine;
         line.raycastTarget = false;
-        var label = UiKit.OneLine(UiKit.Label(UiKit.Widget(name, card, Top, new Vector2(0f, y), new Vector2(600f, 56f)), caption, 44, Palette.Cap, Palette.UiDeepBlue), 30);
+        var label = UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored(name, card, Top, new Vector2(0f, y), new Vector2(600f, 56f)), caption, 44, Palette.Cap, Palette.UiDeepBlue), 30);
         label.alignment = TextAnchor.MiddleLeft;
         return label;
     }
 
     private static (Text caption, Text value) Row(Transform card, string name, string caption, float y)
     {
-        var row = UiKit.Widget(name, card, Top, new Vector2(0f, y), BlockSize);
-        var left = UiKit.OneLine(UiKit.Label(UiKit.Widget("Caption", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(390f, 64f)), caption, 40, Color.white, Palette.UiDeepBlue), 26);
+        var row = UiObject.CreateAnchored(name, card, Top, new Vector2(0f, y), BlockSize);
+        var left = UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored("Caption", row.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(390f, 64f)), caption, 40, Color.white, Palette.UiDeepBlue), 26);
         left.alignment = TextAnchor.MiddleLeft;
-        var right = UiKit.OneLine(UiKit.Label(UiKit.Widget("Value", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 64f)), "0", 46, Palette.Cap, Palette.UiDeepBlue), 26);
+        var right = UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored("Value", row.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(200f, 64f)), "0", 46, Palette.Cap, Palette.UiDeepBlue), 26);
         right.alignment = TextAnchor.MiddleRight;
         return (left, right);
     }

@@ -21,7 +21,7 @@ internal static class ExitPanel
 
         var card = UiKit.Card(panel.transform, Vector2.Zero, new Vector2(620f, 540f));
         UiKit.Picture("Icon", card.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(120f, 120f), MenuIcons.Exit);
-        var question = UiKit.Label(UiKit.Widget("Question", card.transform, Centre, new Vector2(0f, 40f), new Vector2(560f, 200f)),
+        var question = UiKit.Label(UiObject.CreateAnchored("Question", card.transform, Centre, new Vector2(0f, 40f), new Vector2(560f, 200f)),
             "Do You Really Want To Exit?", 60, Color.white, Palette.UiBlue);
         question.bestFit = true;
         question.minFontSize = 36;

@@ -19,7 +19,7 @@ internal static class GameOverControls
         var shade = gameOver.AddComponent<Image>();
         shade.color = Palette.UiShade;
         var menu = gameOver.AddComponent<GameOverMenu>();
-        var title = UiKit.Label(UiKit.Widget("Title", gameOver.transform, Centre, new Vector2(0f, 530f), new Vector2(680f, 150f)),
+        var title = UiKit.Label(UiObject.CreateAnchored("Title", gameOver.transform, Centre, new Vector2(0f, 530f), new Vector2(680f, 150f)),
             "Game Over", 110, Color.white, Palette.UiDeepBlue);
         title.bestFit = true;
         title.minFontSize = 60;

@@ -25,7 +25,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         var (menu, menuGroup, play) = BuildMainMenu(root, labels);
         var controls = menu.AddComponent<MainMenu>();
 
-        var countdown = UiKit.Widget("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
+        var countdown = UiObject.CreateAnchored("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
         var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
         countdown.SetActive(false);
 
@@ -44,16 +44,16 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         var menu = UiKit.Panel("MainMenu", root);
         var group = menu.AddComponent<CanvasGroup>();
         menu.AddComponent<BannerSpace>().panel = (RectTransform)menu.transform;
-        var shade = UiKit.Widget("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
+        var shade = UiObject.CreateAnchored("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
         shade.color = Palette.UiShade;
         shade.raycastTarget = false;
 
-        var title = UiKit.Label(UiKit.Widget("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 170f)),
+        var title = UiKit.Label(UiObject.CreateAnchored("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 170f)),
             "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
         title.wrap = false;
         labels.Tamberlin = title;
 
-        var invitation = UiKit.Label(UiKit.Widget("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(620f, 84f)),
+        var invitation = UiKit.Label(UiObject.CreateAnchored("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(620f, 84f)),
             "Tap To Play", 56, Palette.Cap, Palette.UiDeepBlue);
         invitation.bestFit = true;
         invitation.minFontSize = 32;

@@ -22,7 +22,7 @@ internal static class PauseMenuControls
 
         var badge = UiKit.IconButton(BigResumeName, root, Centre, new Vector2(0f, 270f), 220f, UiKit.PlayIcon, Palette.UiGreen);
         Resume(badge, panel, pause);
-        var caption = UiKit.Label(UiKit.Widget("Caption", root, Centre, new Vector2(0f, 115f), new Vector2(540f, 80f)), "Resume", 60, Color.white, Palette.UiBlue);
+        var caption = UiKit.Label(UiObject.CreateAnchored("Caption", root, Centre, new Vector2(0f, 115f), new Vector2(540f, 80f)), "Resume", 60, Color.white, Palette.UiBlue);
         caption.bestFit = true;
         caption.minFontSize = 34;
         caption.wrap = false;

@@ -24,7 +24,7 @@ internal sealed record SubScreen(SceneObject Panel, Transform Card, Text Heading
         var card = cardImage.transform;
 
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -28f), new Vector2(110f, 110f), headingIcon);
-        var title = UiKit.Label(UiKit.Widget("Title", card, Top, new Vector2(0f, -140f), new Vector2(640f, 110f)), heading, 80, Color.white, Palette.UiBlue);
+        var title = UiKit.Label(UiObject.CreateAnchored("Title", card, Top, new Vector2(0f, -140f), new Vector2(640f, 110f)), heading, 80, Color.white, Palette.UiBlue);
         title.bestFit = true;
         title.minFontSize = 44;
         title.wrap = false;

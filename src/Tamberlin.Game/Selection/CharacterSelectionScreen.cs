@@ -43,7 +43,7 @@ internal static class CharacterSelectionScreen
         card.gameObject.GetComponent<Image>()!.color = Color.clear;
         CardPiece("Footer", card, Bottom, FooterHeight).transform.SetAsFirstSibling();
         CardPiece("Header", card, Top, HeaderHeight).transform.SetAsFirstSibling();
-        var stage = (RectTransform)UiKit.Widget(StageName, card, Top, new Vector2(0f, -HeaderHeight),
+        var stage = (RectTransform)UiObject.CreateAnchored(StageName, card, Top, new Vector2(0f, -HeaderHeight),
             new Vector2(SubScreen.CardSize.X, SubScreen.CardSize.Y - HeaderHeight - FooterHeight)).transform;
 
         var selection = panel.AddComponent<Character_Selection>();
@@ -65,7 +65,7 @@ internal static class CharacterSelectionScreen
         preview.heading = screen.Heading;
         preview.names = [.. CharacterLooks.All.Select(c => c.Name)];
 
-        var row = UiKit.Widget(ChoicesName, card, Bottom, new Vector2(0f, 175f), new Vector2(3f * PortraitStep, PortraitSize));
+        var row = UiObject.CreateAnchored(ChoicesName, card, Bottom, new Vector2(0f, 175f), new Vector2(3f * PortraitStep, PortraitSize));
         var previewMarks = new List<SceneObject>();
         var chosenMarks = new List<SceneObject>();
         foreach (var look in CharacterLooks.All)
@@ -96,7 +96,7 @@ internal static class CharacterSelectionScreen
 
     private static SceneObject CardPiece(string name, Transform card, Vector2 anchor, float height)
     {
-        var piece = UiKit.Widget(name, card, anchor, Vector2.Zero, new Vector2(SubScreen.CardSize.X, height));
+        var piece = UiObject.CreateAnchored(name, card, anchor, Vector2.Zero, new Vector2(SubScreen.CardSize.X, height));
         var image = piece.AddComponent<Image>();
         image.sprite = UiKit.Rounded;
         image.color = Palette.UiCard;

@@ -95,21 +95,21 @@ public sealed class ModeSelectionScreen : Behaviour
 
     private static SceneryCard Card(Transform card, string name, string caption, Sprite picture, int slot)
     {
-        var frame = UiKit.Widget(name, card, Top, new Vector2(0f, FirstCardY - CardStep * slot), CardSize).AddComponent<Image>();
+        var frame = UiObject.CreateAnchored(name, card, Top, new Vector2(0f, FirstCardY - CardStep * slot), CardSize).AddComponent<Image>();
         frame.sprite = UiKit.Rounded;
         frame.color = Palette.UiCardLine;
         var button = frame.gameObject.AddComponent<Button>();
         button.targetGraphic = frame;
 
-        var image = UiKit.Widget("Picture", frame.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize - new Vector2(2f * Inset, 2f * Inset)).AddComponent<Image>();
+        var image = UiObject.CreateAnchored("Picture", frame.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize - new Vector2(2f * Inset, 2f * Inset)).AddComponent<Image>();
         image.sprite = picture;
         image.raycastTarget = false;
 
-        var pill = UiKit.Widget("Caption", frame.transform, Vector2.Zero, new Vector2(Inset + 10f, Inset + 10f), new Vector2(200f, 62f)).AddComponent<Image>();
+        var pill = UiObject.CreateAnchored("Caption", frame.transform, Vector2.Zero, new Vector2(Inset + 10f, Inset + 10f), new Vector2(200f, 62f)).AddComponent<Image>();
         pill.sprite = UiKit.Rounded;
         pill.color = new Color(Palette.UiDeepBlue.r, Palette.UiDeepBlue.g, Palette.UiDeepBlue.b, 0.8f);
         pill.raycastTarget = false;
-        var label = UiKit.Label(UiKit.Widget("Label", pill.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 62f)), caption, 44, Color.white, Palette.UiDeepBlue);
+        var label = UiKit.Label(UiObject.CreateAnchored("Label", pill.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 62f)), caption, 44, Color.white, Palette.UiDeepBlue);
         label.wrap = false;
         label.bestFit = true;
         label.minFontSize = 28;

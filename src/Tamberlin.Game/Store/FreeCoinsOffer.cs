@@ -15,7 +15,7 @@ internal static class FreeCoinsOffer
 
     public static RewardedVideo Build(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var offer = UiKit.Widget(OfferName, parent, anchor, position, PillSize);
+        var offer = UiObject.CreateAnchored(OfferName, parent, anchor, position, PillSize);
         var rewarded = offer.AddComponent<RewardedVideo>();
         var watch = UiKit.Button(WatchName, offer.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PillSize, Palette.UiPurple,
             "FREE " + RewardedVideo.RewardCoins, 44, Palette.UiPurpleDark);

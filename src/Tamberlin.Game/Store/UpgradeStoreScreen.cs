@@ -65,7 +65,7 @@ internal static class UpgradeStoreScreen
 
     private static Text Balance(Transform card)
     {
-        var pill = Backing(UiKit.Widget(BalanceName, card, TopRight, BalancePosition, BalanceSize), Palette.UiCardLine);
+        var pill = Backing(UiObject.CreateAnchored(BalanceName, card, TopRight, BalancePosition, BalanceSize), Palette.UiCardLine);
         UiKit.Picture("Coin", pill.transform, Left, new Vector2(12f, 0f), new Vector2(64f, 64f), HudIcons.Coin);
         var figure = Label(pill.transform, "Value", Left, new Vector2(84f, 0f), new Vector2(140f, 70f), "0", 48, Palette.Cap, TextAnchor.MiddleLeft);
         figure.bestFit = true;
@@ -76,7 +76,7 @@ internal static class UpgradeStoreScreen
     // Over the balance, drawn after it: a red pill with a crossed-out coin, hidden until a refusal.
     private static SceneObject Refusal(Transform card)
     {
-        var badge = Backing(UiKit.Widget(RefusalName, card, TopRight, BalancePosition, BalanceSize), Palette.UiRed);
+        var badge = Backing(UiObject.CreateAnchored(RefusalName, card, TopRight, BalancePosition, BalanceSize), Palette.UiRed);
         UiKit.Picture("Coin", badge.transform, Centre, new Vector2(-18f, 0f), new Vector2(66f, 66f), HudIcons.Coin);
         UiKit.Picture("Cross", badge.transform, Centre, new Vector2(26f, -12f), new Vector2(52f, 52f), MenuIcons.Close);
         badge.SetActive(false);
@@ -85,9 +85,9 @@ internal static class UpgradeStoreScreen
 
     private static UpgradeRow Row(Transform card, string name, Sprite icon, float top, out Image bar)
     {
-        var row = Backing(UiKit.Widget(name, card, Top, new Vector2(0f, top), new Vector2(620f, RowHeight)), RowColor).transform;
+        var row = Backing(UiObject.CreateAnchored(name, card, Top, new Vector2(0f, top), new Vector2(620f, RowHeight)), RowColor).transform;
 
-        var badge = UiKit.Widget("Badge", row, Left, new Vector2(14f, 0f), new Vector2(116f, 116f)).AddComponent<Image>();
+        var badge = UiObject.CreateAnchored("Badge", row, Left, new Vector2(14f, 0f), new Vector2(116f, 116f)).AddComponent<Image>();
         badge.sprite = UiKit.Disc;
         badge.color = Palette.UiDeepBlue;
         badge.raycastTarget = false;
@@ -125,7 +125,7 @@ internal static class UpgradeStoreScreen
 
     private static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, int fontSize, Color color, TextAnchor alignment)
     {
-        var label = UiKit.Label(UiKit.Widget(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
+        var label = UiKit.Label(UiObject.CreateAnchored(name, parent, anchor, position, size), text, fontSize, color, Palette.UiDeepBlue);
         label.alignment = alignment;
         label.wrap = false;
         return label;

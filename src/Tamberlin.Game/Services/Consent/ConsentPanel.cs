@@ -37,7 +37,7 @@ internal static class ConsentPanel
 
         var card = Card(panel.transform, new Vector2(640f, 1040f));
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -30f), new Vector2(110f, 110f), MenuIcons.Settings);
-        var heading = UiKit.Label(UiKit.Widget("Heading", card, Top, new Vector2(0f, -150f), new Vector2(600f, 100f)), Consent.HeadingText, 68, Color.white, Palette.UiBlue);
+        var heading = UiKit.Label(UiObject.CreateAnchored("Heading", card, Top, new Vector2(0f, -150f), new Vector2(600f, 100f)), Consent.HeadingText, 68, Color.white, Palette.UiBlue);
         heading.bestFit = true;
         heading.minFontSize = 40;
         heading.wrap = false;
@@ -78,7 +78,7 @@ internal static class ConsentPanel
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -26f), new Vector2(100f, 100f), MenuIcons.Settings);
         UiKit.IconButton(PopupCloseName, card, new Vector2(1f, 1f), new Vector2(-18f, -18f), 84f, MenuIcons.Close, Palette.UiRed)
             .onClick.AddListener(closing.ReverseAnimationForPopu);
-        var heading = UiKit.Label(UiKit.Widget("Heading", card, Top, new Vector2(0f, -136f), new Vector2(480f, 80f)), "Privacy", 60, Color.white, Palette.UiBlue);
+        var heading = UiKit.Label(UiObject.CreateAnchored("Heading", card, Top, new Vector2(0f, -136f), new Vector2(480f, 80f)), "Privacy", 60, Color.white, Palette.UiBlue);
         heading.wrap = false;
         Body(card, new Vector2(0f, -218f), new Vector2(460f, 164f), PopupText, 32);
 
@@ -87,9 +87,9 @@ internal static class ConsentPanel
 
         var accept = UiKit.Button(PopupAcceptName, card, Bottom, new Vector2(0f, 170f), new Vector2(400f, 110f), Palette.UiGreen, "Accept", 54, Palette.UiGreenDark);
         accept.onClick.AddListener(popup.AcceptedButtonClicked);
-        var accepted = UiKit.Widget(PopupAcceptedName, card, Bottom, new Vector2(0f, 170f), new Vector2(400f, 110f));
+        var accepted = UiObject.CreateAnchored(PopupAcceptedName, card, Bottom, new Vector2(0f, 170f), new Vector2(400f, 110f));
         UiKit.Picture("Tick", accepted.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f), MenuIcons.Tick);
-        UiKit.Label(UiKit.Widget("Label", accepted.transform, Centre, new Vector2(40f, 0f), new Vector2(300f, 100f)), "Accepted", 50, Palette.UiGreen, Palette.UiGreenDark);
+        UiKit.Label(UiObject.CreateAnchored("Label", accepted.transform, Centre, new Vector2(40f, 0f), new Vector2(300f, 100f)), "Accepted", 50, Palette.UiGreen, Palette.UiGreenDark);
 
         // OK stays greyed out until Accept; the live one confirms and closes.
         var waiting = UiKit.Button(PopupOkName, card, Bottom, new Vector2(0f, 40f), new Vector2(300f, 100f), Waiting, "OK", 54, WaitingDark);
@@ -116,7 +116,7 @@ internal static class ConsentPanel
 
     private static Text Body(Transform card, Vector2 position, Vector2 size, string text, int fontSize)
     {
-        var body = UiKit.Label(UiKit.Widget("Text", card, Top, position, size), text, fontSize, Color.white, Palette.UiDeepBlue);
+        var body = UiKit.Label(UiObject.CreateAnchored("Text", card, Top, position, size), text, fontSize, Color.white, Palette.UiDeepBlue);
         body.bold = false;
         body.bestFit = true;
         body.minFontSize = 16;
