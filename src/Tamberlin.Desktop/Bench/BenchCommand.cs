@@ -22,13 +22,13 @@ internal static class BenchCommand
             string json;
             if (options.Headless)
             {
-                json = BenchJson.Format(HeadlessBench.Run(options.Seconds, seed));
+                json = ResultJson.Format(HeadlessBench.Run(options.Seconds, seed));
             }
             else
             {
                 var result = RunInWindow(options, seed, out int code);
                 if (result is null) return code == HostExitCodes.Normal ? HostExitCodes.Crashed : code;
-                json = BenchJson.Format(result);
+                json = ResultJson.Format(result);
             }
             Console.WriteLine(json);
             if (options.JsonPath is { } path) File.WriteAllText(path, json + Environment.NewLine);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Tamberlin.Desktop.Bench;
@@ -22,11 +21,3 @@ internal sealed record WindowBenchResult(
 internal sealed record HeadlessBenchResult(
     [property: JsonPropertyName("sim_frames_per_second")] double SimFramesPerSecond,
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame);
-
-/// <summary>Writes a result as one indented JSON object.</summary>
-internal static class BenchJson
-{
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
-    public static string Format<T>(T result) => JsonSerializer.Serialize(result, Indented);
-}

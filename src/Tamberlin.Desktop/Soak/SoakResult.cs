@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tamberlin.Desktop.Bench;
 
 namespace Tamberlin.Desktop.Soak;
 
@@ -31,16 +31,14 @@ internal sealed record SoakResult(IReadOnlyList<SoakSample> Samples, SoakTally T
         Math.Round(GameHours, 3), Math.Round(Tally.RunningSeconds / 3600.0, 3), Math.Round(WallSeconds, 1));
 
     /// <summary>The summary, the verdicts and the series as one indented JSON object.</summary>
-    public string Json(IReadOnlyList<FlatnessVerdict> verdicts) => JsonSerializer.Serialize(new
+    public string Json(IReadOnlyList<FlatnessVerdict> verdicts) => ResultJson.Format(new
     {
         summary = Summary(),
         flat = verdicts.All(v => v.Flat),
         verdicts = verdicts.Select(v => new { what = v.What, flat = v.Flat, first_third_max = v.FirstThirdMax, last_third_max = v.LastThirdMax, allowed = v.Allowed }),
         warm_up_minutes = WarmUpSamples,
         series = Samples,
-    }, Indented);
-
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    });
 }
 
 /// <summary>The soak's figures; the key names are read by scripts, keep them.</summary>

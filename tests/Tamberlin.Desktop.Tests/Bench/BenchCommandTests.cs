@@ -55,7 +55,7 @@ public sealed class BenchCommandTests(ITestOutputHelper output)
     public void The_window_figures_carry_exactly_the_keys_the_scripts_read()
     {
         var result = new WindowBenchResult(1800, 4.5, 7.9, 1.2, 2.0, 3.75, 0.0, 0, 0, 0, 900, 180.5);
-        using var json = JsonDocument.Parse(BenchJson.Format(result));
+        using var json = JsonDocument.Parse(ResultJson.Format(result));
         Assert.Equal(WindowKeys, json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.All(Properties(json.RootElement), v => Assert.Equal(JsonValueKind.Number, v.ValueKind));
         Assert.Equal(3.75, json.RootElement.GetProperty("ratio_p50").GetDouble());
