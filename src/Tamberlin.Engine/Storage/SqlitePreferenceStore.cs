@@ -71,14 +71,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public string GetString(string key, string defaultValue = "") => values.GetString(key, defaultValue);
 
-    public void SetInt(string key, int value) => Set(key, PreferenceEntry.Int(value));
+    // Sets go through the copy in memory, which checks the arguments; Persist then writes what it holds.
+    public void SetInt(string key, int value)
+    {
+        values.SetInt(key, value);
+        Persist(key);
+    }
 
-    public void SetFloat(string key, float value) => Set(key, PreferenceEntry.Float(value));
+    public void SetFloat(string key, float value)
+    {
+        values.SetFloat(key, value);
+        Persist(key);
+    }
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(value);
-        Set(key, PreferenceEntry.String(value));
+        values.SetString(key, value);
+        Persist(key);
     }
 
     public void DeleteKey(string key)
@@ -195,12 +204,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         SqliteException sqlite => SQLitePCL.raw.sqlite3_errstr(sqlite.SqliteErrorCode).utf8_to_string(),
         _ => error.Message,
     };
-
-    private void Set(string key, PreferenceEntry entry)
-    {
-        values.Set(key, entry);
-        Persist(key);
-    }
 
     private void Persist(string key)
     {
