@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Hud;
-using Tamberlin.Game.Kit;
 using Tamberlin.Game.Missions;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
@@ -121,7 +120,7 @@ internal sealed class HudScene
     private int widgets;
 
     private SceneObject Widget(SceneObject parent, string name) =>
-        UiKit.Widget(name, parent.transform, new Vector2(0.5f), new Vector2(-300f + 120f * widgets++, 0f), new Vector2(100f, 100f));
+        UiObject.CreateAnchored(name, parent.transform, new Vector2(0.5f), new Vector2(-300f + 120f * widgets++, 0f), new Vector2(100f, 100f));
 
     private static SceneObject Hidden(SceneObject o)
     {
