@@ -71,7 +71,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         // The font and the game's pictures need no window: they are made while it opens.
         FontLibrary.BeginLoading();
         ContentWarmUp.Begin();
-        using var window = GameWindow.Open(options.Size, vsync: bench is null);
+        var windowFile = Path.Combine(dataFolder, WindowStateFile.FileName);
+        using var window = OpenWindow(windowFile);
         using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
         var banner = new HostBanner();
         // Each has been logged already; the player sees each once too, one after another.
@@ -110,6 +111,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             var stats = options.FrameStats ? new FrameStats() : null;
             if (bench is not null) bench.Run(engine, window, renderer, audio as RaylibAudioBackend);
             else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner, ads), stats);
+            if (bench is null) WindowStateFile.Save(windowFile, window.State);
             engine.Shutdown();
             if (stats is not null) Console.WriteLine($"Frame stats: {stats.Summary()}");
             return HostExitCodes.Normal;
@@ -118,6 +120,21 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Opens the window as it was left, unless <c>--size</c> says otherwise. The bench measures at its
+    /// own size every time, so it neither reads nor writes the window's state.
+    /// </summary>
+    private GameWindow OpenWindow(string windowFile)
+    {
+        var faults = new List<string>();
+        var remembered = bench is null ? WindowStateFile.Load(windowFile, faults) : null;
+        var asked = bench is not null || options.SizeGiven ? options.Size : (WindowSize?)null;
+        var window = GameWindow.Open(asked, remembered, vsync: bench is null, faults);
+        if (faults.Count > 0)
+            Log.Notice($"Window: {windowFile}: {string.Join("; ", faults)}; the default serves for that, and the file is written afresh at close.");
+        return window;
     }
 
     private static void StartFirstScene(GameEngine engine, string? requested)
@@ -154,7 +171,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             float dt = engine.Clock.frameCount == 0 ? 1f / 60f : (float)(elapsed - lastFrame);
             lastFrame = elapsed;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameWindow.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             if (Raylib.IsWindowMinimized() != minimized)
             {
                 minimized = !minimized;

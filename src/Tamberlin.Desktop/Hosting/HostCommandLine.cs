@@ -119,6 +119,7 @@ internal static class HostCommandLine
             DataDirectory = parse.GetValue(dataDir),
             ConfigFile = parse.GetValue(config),
             Size = parse.GetValue(size),
+            SizeGiven = parse.GetResult(size) is { Implicit: false },
             Seed = parse.GetValue(seed),
             ScreenshotPath = parse.GetValue(screenshot),
             ScreenshotAt = parse.GetValue(screenshotAt),

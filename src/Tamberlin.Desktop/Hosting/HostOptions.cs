@@ -10,6 +10,9 @@ internal sealed record HostOptions
 
     public WindowSize Size { get; init; } = WindowSize.Default;
 
+    /// <summary>The size came from <c>--size</c>: it wins over the size the window was left at.</summary>
+    public bool SizeGiven { get; init; }
+
     public string? ScreenshotPath { get; init; }
 
     public double ScreenshotAt { get; init; } = 2.0;

@@ -1,3 +1,5 @@
+using System.Drawing;
+using Tamberlin.Desktop.Hosting;
 using Xunit.Abstractions;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;
@@ -36,6 +38,49 @@ public sealed class WindowTests(ITestOutputHelper output)
         Assert.InRange(nearX, image.Width * 0.4, image.Width * 0.6);
         // A positive bend curves the road ahead to the left.
         Assert.True(nearX - farX > 40, $"path centre at x {nearX:0} near and {farX:0} far: no bend");
+    }
+
+    [DisplayFact]
+    public void The_window_comes_back_as_it_was_left_and_a_broken_state_gives_the_default()
+    {
+        using var data = new TempDataFolder();
+        var stateFile = data.File(WindowStateFile.FileName);
+        var shot = data.File("shot.png");
+        string[] arguments = ["--data-dir", data.Path, "--scene", "RendererFixture", "--screenshot", shot, "--screenshot-at", "1", "--quit-after", "1.5"];
+        var windowed = new WindowState(new WindowSize(600, 400), new Point(50, 60), Fullscreen: false);
+
+        // A broken file: the default window, one log line, and a good file at close.
+        File.WriteAllText(stateFile, "{ \"width\": ");
+        var (image, saved) = Play();
+        Assert.Equal((540, 960), image);
+        Assert.Equal(WindowSize.Default, saved.Size);
+        Assert.False(saved.Fullscreen);
+        Assert.Single(File.ReadAllLines(data.File(DataFolder.LogFileName)), line => line.Contains("Window: ") && line.Contains("cannot be read as JSON"));
+
+        // Left as a window: it opens there, at that size.
+        File.WriteAllText(stateFile, WindowStateFile.Format(windowed));
+        (image, saved) = Play();
+        Assert.Equal((600, 400), image);
+        Assert.Equal(windowed, saved);
+
+        // Left fullscreen: it opens fullscreen and still keeps the window's size and place to come back to.
+        File.WriteAllText(stateFile, WindowStateFile.Format(windowed with { Fullscreen = true }));
+        (image, saved) = Play();
+        Assert.True(image.width > 600 && image.height > 400, $"fullscreen screenshot is only {image.width} x {image.height}");
+        Assert.Equal(windowed with { Fullscreen = true }, saved);
+
+        ((int width, int height) image, WindowState saved) Play()
+        {
+            File.Delete(shot);
+            var run = GameProcess.Run(arguments);
+            output.WriteLine(run.ToString());
+            Assert.Equal(0, run.ExitCode);
+            var picture = PngImage.Load(shot);
+            var faults = new List<string>();
+            var state = WindowStateFile.Parse(File.ReadAllText(stateFile), faults);
+            Assert.Empty(faults);
+            return ((picture.Width, picture.Height), state);
+        }
     }
 
     [Fact]

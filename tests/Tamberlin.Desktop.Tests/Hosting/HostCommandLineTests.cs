@@ -22,6 +22,7 @@ public sealed class HostCommandLineTests
         Assert.Equal(0, code);
         Assert.NotNull(options);
         Assert.Equal(new WindowSize(540, 960), options.Size);
+        Assert.False(options.SizeGiven);
         Assert.Null(options.DataDirectory);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.QuitAfter);
@@ -38,6 +39,7 @@ public sealed class HostCommandLineTests
         {
             DataDirectory = "/tmp/x",
             Size = new WindowSize(720, 1280),
+            SizeGiven = true,
             ScreenshotPath = "a.png",
             ScreenshotAt = 1.5,
             QuitAfter = 3,
