@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Tamberlin.Engine;
 
 /// <summary>
-/// The root of a UI tree, laid out at a fixed reference size (720 × 1280, portrait) and shown on
-/// the screen scaled by <see cref="scaleFactor"/>, keeping its aspect, centred. Canvas space has
-/// its origin at the canvas centre and y up; the canvas object stays a root at the world origin.
+/// The root of a UI tree. Its reference size (720 × 1280, portrait) is the unit of size, not a frame:
+/// the scale is the largest at which the reference fits the window (<see cref="scaleFactor"/>), and the
+/// canvas then spans the whole window, growing in the window's long direction, so what is anchored to
+/// an edge or corner sits at the window's. Canvas space has its origin at the canvas centre (the
+/// window's) and y up; the canvas object stays a root at the world origin.
 /// Canvases are drawn in ascending <see cref="sortingOrder"/>, equal orders in the order they were enabled.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -74,10 +76,28 @@ public sealed class Canvas : Behaviour
         return new Rect(topLeft.X, topLeft.Y, canvasRect.width * s, canvasRect.height * s);
     }
 
-    /// <summary>The canvas area on the screen, in pixels from the top-left corner.</summary>
-    public Rect screenRect => CanvasToScreenRect(new Rect(-referenceResolution.X * 0.5f, -referenceResolution.Y * 0.5f, referenceResolution.X, referenceResolution.Y));
+    /// <summary>The canvas's size in canvas units: the whole window, or the reference size while there is no window.</summary>
+    public Vector2 size
+    {
+        get
+        {
+            var engine = GameEngine.Current;
+            float s = scaleFactor;
+            return s > 0f ? new Vector2(engine.ScreenWidth / s, engine.ScreenHeight / s) : referenceResolution;
+        }
+    }
 
-    protected internal override void Awake() => FitToReference();
+    /// <summary>The canvas area on the screen, in pixels from the top-left corner.</summary>
+    public Rect screenRect
+    {
+        get
+        {
+            var extent = size;
+            return CanvasToScreenRect(new Rect(-extent.X * 0.5f, -extent.Y * 0.5f, extent.X, extent.Y));
+        }
+    }
+
+    protected internal override void Awake() => FitToWindow();
 
     protected internal override void OnEnable()
     {
@@ -96,15 +116,16 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnDisable() => GameEngine.Current.Ui.Unregister(this);
 
-    /// <summary>Keeps the canvas rect at the reference size, centred on the world origin.</summary>
-    internal void FitToReference()
+    /// <summary>Keeps the canvas rect the window's size, centred on the world origin.</summary>
+    internal void FitToWindow()
     {
         if (transform is not RectTransform rt) return;
         var half = new Vector2(0.5f);
         rt.anchorMin = half;
         rt.anchorMax = half;
         rt.pivot = half;
-        rt.sizeDelta = referenceResolution;
+        var extent = size;
+        if (rt.sizeDelta != extent) rt.sizeDelta = extent;
         rt.anchoredPosition = Vector2.Zero;
         if (rt.localRotation != Quaternion.Identity) rt.localRotation = Quaternion.Identity;
         if (rt.localScale != Vector3.One) rt.localScale = Vector3.One;

@@ -31,7 +31,7 @@ public static class UiObject
     public static Canvas CreateCanvas(string name, int sortingOrder = 0)
     {
         var canvas = Create(name, null).AddComponent<Canvas>();
-        canvas.FitToReference();
+        canvas.FitToWindow();
         canvas.sortingOrder = sortingOrder;
         return canvas;
     }

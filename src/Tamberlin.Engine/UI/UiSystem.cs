@@ -74,7 +74,7 @@ public sealed class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            canvas.FitToReference();
+            canvas.FitToWindow();
             Visit(canvas.transform, canvas, 1f, true);
         }
         for (int i = 0; i < selectables.Count; i++) selectables[i].RefreshState(engine.Pointer);

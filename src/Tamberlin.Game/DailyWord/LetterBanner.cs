@@ -11,13 +11,14 @@ internal static class LetterBanner
 {
     public const string Name = "Letter Banner";
 
-    // Below the missions banner and the distance figures; hidden just past the right edge.
-    public static readonly Vector2 Shown = new(0f, -480f), Hidden = new(720f, -480f);
+    // Below the missions banner and the distance figures, at the top's centre; it waits past the
+    // window's right edge, whatever the window's width.
     public static readonly Vector2 Size = new(600f, 150f);
+    public static readonly Vector2 Shown = new(0f, -480f), Hidden = new(Size.X, -480f);
     public const float PopTime = 0.4f;
 
     private const float LetterSize = 118f, SlotSize = 50f;
-    private static readonly Vector2 Top = new(0.5f, 1f), Left = new(0f, 0.5f), Right = new(1f, 0.5f), Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f), TopRight = new(1f, 1f), Left = new(0f, 0.5f), Right = new(1f, 0.5f), Centre = new(0.5f, 0.5f);
     private static readonly string[] Root = [""];
     private static readonly Lazy<AnimationClipData> pop = new(() => new AnimationClipData(ShowPopUp.ClipName, PopTime, WrapMode.Once, Root, PopPose));
 
@@ -25,10 +26,10 @@ internal static class LetterBanner
     public static ShowPopUp Build(Transform parent)
     {
         var popup = new SceneObject("Letter Popup").AddComponent<ShowPopUp>();
-        popup.initialPos = UiObject.CreateAnchored("Letter Banner Hidden", parent, Top, Hidden, Size).transform;
+        popup.initialPos = UiObject.CreateAnchored("Letter Banner Hidden", parent, TopRight, Hidden, Size).transform;
         popup.finalPos = UiObject.CreateAnchored("Letter Banner Shown", parent, Top, Shown, Size).transform;
 
-        var banner = UiObject.CreateAnchored(Name, parent, Top, Hidden, Size);
+        var banner = UiObject.CreateAnchored(Name, parent, Top, Shown, Size);
         var backing = banner.AddComponent<Image>();
         backing.sprite = UiKit.Rounded;
         backing.color = Palette.UiCard;

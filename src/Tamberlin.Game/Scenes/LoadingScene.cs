@@ -17,8 +17,8 @@ public static class LoadingScene
     private const string BarName = "Loading Bar";
     private const string LanguageKey = "CurrentLang";
 
-    /// <summary>Bands of ground reach this far past the canvas, so a window of another shape shows no edge.</summary>
-    private const float Overhang = 1500f;
+    /// <summary>Crests are laid this far across, so the widest window (32:9, about 4550 units) shows no edge.</summary>
+    private const float CrestsAcross = 5120f;
 
     private const float BarHeight = 60f;
     private const float RimWidth = 5f;
@@ -135,26 +135,40 @@ public static class LoadingScene
         Band("Sea", root, 430f, 600f, Palette.SeaDeep);
         Band("Shallows", root, 400f, 522f, Palette.SeaShallow, crestWidth: 150f);
         Band("Foam", root, 400f, 448f, Palette.Foam, crestWidth: 118f);
-        Band("Sand", root, -Overhang, 426f, Palette.SandLight, crestWidth: 96f);
+        Band("Sand", root, 0f, 426f, Palette.SandLight, crestWidth: 96f);
     }
 
     /// <summary>
-    /// A horizontal band from <paramref name="bottom"/> to <paramref name="top"/> (canvas units from
-    /// the bottom); with a <paramref name="crestWidth"/> its top edge is a row of swells that wide.
+    /// A band across the whole window from <paramref name="bottom"/> to <paramref name="top"/> (canvas
+    /// units from the bottom); with a <paramref name="crestWidth"/> its top edge is a row of swells that wide.
     /// </summary>
     private static void Band(string name, Transform root, float bottom, float top, Color color, float crestWidth = 0f)
     {
         const float swell = 16f;
         if (crestWidth <= 0f)
         {
-            Fill(Strip(name, root, -Overhang, bottom, Canvas.DefaultReferenceResolution.X + Overhang, top), null, color);
+            Fill(Across(name, root, bottom, top), null, color);
             return;
         }
-        Fill(Strip(name, root, -Overhang, bottom, Canvas.DefaultReferenceResolution.X + Overhang, top - swell), null, color);
+        Fill(Across(name, root, bottom, top - swell), null, color);
         var row = (RectTransform)UiObject.Create(name + " Crests", root).transform;
         UiKit.Stretch(row);
-        for (float x = -Overhang; x < Canvas.DefaultReferenceResolution.X + Overhang; x += crestWidth)
+        // From half a swell left of the window to past the widest one.
+        for (float x = -crestWidth * 0.5f; x < CrestsAcross; x += crestWidth)
             Fill(Strip("Crest", row, x, top - swell, x + crestWidth, top), crest.Value, color);
+    }
+
+    /// <summary>A strip across the whole window between two heights in canvas units from the bottom.</summary>
+    private static SceneObject Across(string name, Transform parent, float bottom, float top)
+    {
+        var go = UiObject.Create(name, parent);
+        var rect = (RectTransform)go.transform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = new Vector2(1f, 0f);
+        rect.pivot = Vector2.Zero;
+        rect.offsetMin = new Vector2(0f, bottom);
+        rect.offsetMax = new Vector2(0f, top);
+        return go;
     }
 
     /// <summary>A rect given by its corners in canvas units from the bottom-left corner of the canvas.</summary>

@@ -44,7 +44,12 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         var menu = UiKit.Panel("MainMenu", root);
         var group = menu.AddComponent<CanvasGroup>();
         menu.AddComponent<BannerSpace>().panel = (RectTransform)menu.transform;
-        var shade = UiObject.CreateAnchored("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(720f, 340f)).AddComponent<Image>();
+        // Across the whole top, however wide the window.
+        var shadeObject = UiObject.CreateAnchored("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 340f));
+        var shadeRect = (RectTransform)shadeObject.transform;
+        shadeRect.anchorMin = new Vector2(0f, 1f);
+        shadeRect.anchorMax = Vector2.One;
+        var shade = shadeObject.AddComponent<Image>();
         shade.color = Palette.UiShade;
         shade.raycastTarget = false;
 

@@ -6,7 +6,7 @@ public sealed class RectTransformTests
 {
     private static RectTransform Panel(Canvas canvas)
     {
-        // Stretched over the canvas with margins: 680 × 1200, centred.
+        // Stretched over the canvas with margins, centred: 680 × 1200 on a 720 × 1280 window's canvas.
         var panel = (RectTransform)UiObject.Create("panel", canvas.transform).transform;
         panel.anchorMin = Vector2.Zero;
         panel.anchorMax = Vector2.One;
@@ -19,9 +19,9 @@ public sealed class RectTransformTests
     // screen      anchorMin  anchorMax  pivot      anchoredPos  sizeDelta    canvas rect (x, y, w, h)     screen rect from the top-left (x, y, w, h)
     [InlineData(720, 1280, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0f, 0f, 100f, 50f, -50f, -25f, 100f, 50f, 310f, 615f, 100f, 50f)]
     [InlineData(540, 960, 0f, 1f, 0f, 1f, 0f, 1f, 10f, -10f, 100f, 50f, -330f, 540f, 100f, 50f, 22.5f, 37.5f, 75f, 37.5f)]
-    [InlineData(1920, 1080, 0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -20f, -20f, -330f, -590f, 660f, 1180f, 681.5625f, 42.1875f, 556.875f, 995.625f)]
-    [InlineData(1080, 2400, 0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 30f, 0f, 80f, -340f, -570f, 680f, 80f, 30f, 1935f, 1020f, 120f)]
-    [InlineData(1280, 720, 1f, 0.5f, 1f, 0.5f, 1f, 0.5f, -5f, 0f, 60f, 60f, 275f, -30f, 60f, 60f, 794.6875f, 343.125f, 33.75f, 33.75f)]
+    [InlineData(1920, 1080, 0f, 0f, 1f, 1f, 0.5f, 0.5f, 0f, 0f, -20f, -20f, -1107.7778f, -590f, 2215.5556f, 1180f, 25.3125f, 42.1875f, 1869.375f, 995.625f)]
+    [InlineData(1080, 2400, 0f, 0f, 1f, 0f, 0.5f, 0f, 0f, 30f, 0f, 80f, -340f, -730f, 680f, 80f, 30f, 2175f, 1020f, 120f)]
+    [InlineData(1280, 720, 1f, 0.5f, 1f, 0.5f, 1f, 0.5f, -5f, 0f, 60f, 60f, 1052.7778f, -30f, 60f, 60f, 1232.1875f, 343.125f, 33.75f, 33.75f)]
     public void A_rect_follows_its_anchors_pivot_and_offsets_inside_its_parent_and_maps_onto_any_screen(
         int screenW, int screenH, float aMinX, float aMinY, float aMaxX, float aMaxY, float pivX, float pivY,
         float posX, float posY, float sdX, float sdY,
@@ -38,27 +38,58 @@ public sealed class RectTransformTests
         child.anchoredPosition = new Vector2(posX, posY);
         child.sizeDelta = new Vector2(sdX, sdY);
 
-        Assert.Equal(new Rect(x, y, w, h), child.GetCanvasRect());
-        Assert.Equal(new Rect(sx, sy, sw, sh), canvas.CanvasToScreenRect(child.GetCanvasRect()));
+        engine.Ui.Refresh();
+
+        AssertClose(new Rect(x, y, w, h), child.GetCanvasRect());
+        AssertClose(new Rect(sx, sy, sw, sh), canvas.CanvasToScreenRect(child.GetCanvasRect()));
+    }
+
+    // A canvas as wide as a landscape window is a fraction of units across (1280 / 0.5625).
+    private static void AssertClose(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.x, actual.x, 2);
+        Assert.Equal(expected.y, actual.y, 2);
+        Assert.Equal(expected.width, actual.width, 2);
+        Assert.Equal(expected.height, actual.height, 2);
     }
 
     [Theory]
-    [InlineData(720, 1280, 1f, 0f, 0f)]
-    [InlineData(540, 960, 0.75f, 0f, 0f)]
-    [InlineData(1920, 1080, 0.84375f, 656.25f, 0f)]
-    [InlineData(1080, 2400, 1.5f, 0f, 240f)]
-    public void The_canvas_keeps_its_aspect_and_is_centred(int screenW, int screenH, float scale, float left, float top)
+    [InlineData(720, 1280, 1f)]
+    [InlineData(540, 960, 0.75f)]
+    [InlineData(1920, 1080, 0.84375f)]
+    [InlineData(1080, 2400, 1.5f)]
+    [InlineData(1280, 720, 0.5625f)]
+    public void The_canvas_spans_the_window_at_the_scale_the_reference_fits(int screenW, int screenH, float scale)
     {
         var engine = EngineFixture.NewEngine();
         engine.ScreenWidth = screenW;
         engine.ScreenHeight = screenH;
         var canvas = UiObject.CreateCanvas("canvas");
+        var corner = (RectTransform)UiObject.CreateAnchored("corner", canvas.transform, Vector2.One, Vector2.Zero, new Vector2(100f, 50f)).transform;
+        engine.Ui.Refresh();
 
         Assert.Equal(scale, canvas.scaleFactor);
-        Assert.Equal(new Rect(left, top, 720f * scale, 1280f * scale), canvas.screenRect);
-        // The canvas's upper-left corner: y up from the bottom for input, y down from the top for drawing.
-        Assert.Equal(new Vector2(left, screenH - top), canvas.CanvasToScreen(new Vector2(-360, 640)));
-        Assert.Equal(new Vector2(left, top), canvas.CanvasToScreenTopLeft(new Vector2(-360, 640)));
+        var extent = ((RectTransform)canvas.transform).sizeDelta;
+        Assert.Equal(screenW / scale, extent.X, 2);
+        Assert.Equal(screenH / scale, extent.Y, 2);
+        var window = canvas.screenRect;
+        Assert.Equal(0f, window.x, 3);
+        Assert.Equal(0f, window.y, 3);
+        Assert.Equal(screenW, window.width, 3);
+        Assert.Equal(screenH, window.height, 3);
+        // What is anchored to a corner sits at the window's corner, whatever its shape.
+        var placed = canvas.CanvasToScreenRect(corner.GetCanvasRect());
+        Assert.Equal(screenW, placed.x + placed.width, 2);
+        Assert.Equal(0f, placed.y, 2);
+        Assert.Equal(100f * scale, placed.width, 3);
+        // The window's upper-left corner: y up from the bottom for input, y down from the top for drawing.
+        var topLeft = new Vector2(-screenW / scale / 2f, screenH / scale / 2f);
+        var up = canvas.CanvasToScreen(topLeft);
+        var down = canvas.CanvasToScreenTopLeft(topLeft);
+        Assert.Equal(0f, up.X, 2);
+        Assert.Equal(screenH, up.Y, 2);
+        Assert.Equal(0f, down.X, 2);
+        Assert.Equal(0f, down.Y, 2);
         var p = new Vector2(123.5f, -321f);
         var back = canvas.ScreenToCanvas(canvas.CanvasToScreen(p));
         Assert.Equal(p.X, back.X, 3);
