@@ -2,6 +2,7 @@ using Tamberlin.Game.Audio;
 using Tamberlin.Game.DailyBonus;
 using Tamberlin.Game.DailyWord;
 using Tamberlin.Game.Hazards;
+using Tamberlin.Game.Kit;
 using Tamberlin.Game.Localization;
 using Tamberlin.Game.Missions;
 using Tamberlin.Game.Pickups;
@@ -120,7 +121,9 @@ public static class MainLevelScene
         ScoreScreens.Hud(screens.Hud.transform, score, labels);
         ScoreScreens.GameOver(screens.GameOver.transform, score, game, labels);
         ScoreScreens.MainMenu(screens.MainMenu.transform, score);
-        DailyWordPanel.Build(screens.MainMenu.transform, challenge, new Vector2(0.5f, 0f), new Vector2(0f, 716f));
+        var dailyWord = DailyWordPanel.Build(screens.MainMenu.transform, challenge, new Vector2(0.5f, 0f), new Vector2(0f, 716f));
+        // A wide menu has room beside its column: the strip moves out of the stack to the left.
+        LandscapePlacement.Add(dailyWord.Root, new Vector2(0f, 0.5f), new Vector2(56f, 100f));
         LetterBanner.Build(screens.Hud.transform);
         // The menu's play control hides the menu, shows the HUD and starts the run.
         screens.PlayButton.onClick.AddListener<bool>(screens.MainMenu.SetActive, false);
