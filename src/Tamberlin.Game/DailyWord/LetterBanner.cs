@@ -11,10 +11,10 @@ internal static class LetterBanner
 {
     public const string Name = "Letter Banner";
 
-    // Below the missions banner and the distance figures, at the top's centre; it waits past the
-    // window's right edge, whatever the window's width.
+    // Under the distance popup, at the top's centre; it waits past the window's right edge, whatever
+    // the window's width.
     public static readonly Vector2 Size = new(600f, 150f);
-    public static readonly Vector2 Shown = new(0f, -480f), Hidden = new(Size.X, -480f);
+    public static readonly Vector2 Shown = new(0f, -640f), Hidden = new(Size.X, -640f);
     public const float PopTime = 0.4f;
 
     private const float LetterSize = 118f, SlotSize = 50f;

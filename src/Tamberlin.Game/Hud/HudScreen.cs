@@ -30,7 +30,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         Icon("Coin Icon", root, new Vector2(0f, 1f), new Vector2(24f, -30f), new Vector2(64f, 64f), HudIcons.Coin);
         var coins = UiKit.Label(UiObject.CreateAnchored("Coins", root, new Vector2(0f, 1f), new Vector2(100f, -26f), new Vector2(200f, 72f)), "0", 58, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
-        var score = UiKit.Label(UiObject.CreateAnchored("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -36f), new Vector2(250f, 66f)), "0", 54, Color.white, Palette.UiDeepBlue);
+        var score = UiKit.Label(UiObject.CreateAnchored("Score", root, new Vector2(0.5f, 1f), new Vector2(85f, -40f), new Vector2(250f, 66f)), "0", 54, Color.white, Palette.UiDeepBlue);
         // Long runs make long numbers: both shrink to fit rather than run into each other.
         coins.bestFit = score.bestFit = true;
         coins.minFontSize = score.minFontSize = 30;
@@ -41,11 +41,12 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         menu.fillBarCompleted = HudIcons.BarFull;
         menu.BarCompleted = full;
 
-        var caption = UiKit.Label(UiObject.CreateAnchored("Power-Up Caption", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(700f, 130f)), "", 96, Palette.Cap, Palette.UiDeepBlue);
+        var caption = UiKit.Label(UiObject.CreateAnchored("Power-Up Caption", root, new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(700f, 120f)), "", 92, Palette.Cap, Palette.UiDeepBlue);
         caption.gameObject.SetActive(false);
         menu.powerUpText = caption;
 
-        var magnetBar = UiObject.CreateAnchored("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -190f), new Vector2(330f, 84f));
+        // Below the full bar's sign, which reaches over the left column.
+        var magnetBar = UiObject.CreateAnchored("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -250f), new Vector2(330f, 84f));
         Icon("Icon", magnetBar.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f), HudIcons.Magnet);
         var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white);
         magnetLabel.alignment = TextAnchor.MiddleLeft;
@@ -72,7 +73,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         button.targetGraphic = frame;
         button.onClick.AddListener(tap.Click);
 
-        var full = Icon("Bar Completed", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, -62f), new Vector2(300f, 64f), UiKit.Rounded);
+        var full = Icon("Bar Completed", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, -68f), new Vector2(300f, 64f), UiKit.Rounded);
         full.color = Palette.UiGreen;
         UiKit.Label(UiObject.CreateAnchored("Label", full.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 64f)), "TAP FOR POWER!", 38, Color.white, Palette.UiGreenDark);
         full.gameObject.SetActive(false);

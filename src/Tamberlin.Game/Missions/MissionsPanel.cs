@@ -13,7 +13,7 @@ internal static class MissionsPanel
     public const string PanelName = "MissionsPanel", BannerName = "Mission Banner";
 
     // The banner hangs from the top edge: hidden just above it, shown a little below it.
-    public static readonly Vector2 BannerHidden = new(0f, 130f), BannerShown = new(0f, -170f);
+    public static readonly Vector2 BannerHidden = new(0f, 130f), BannerShown = new(0f, -370f);
     private static readonly Vector2 BannerSize = new(620f, 120f);
     private static readonly Vector2 LineSize = new(620f, 150f);
     private static readonly Vector2 Top = new(0.5f, 1f), Centre = new(0.5f, 0.5f);

@@ -17,21 +17,26 @@ internal static class ScoreScreens
 
     public static void Hud(Transform hud, _ScoreManager score, LocalizationScript labels)
     {
-        labels._HUD_Distance = Figure("Distance Caption", hud, TopRight, new Vector2(-24f, -214f), new Vector2(300f, 40f), "Distance", 32, Palette.Cap, TextAnchor.MiddleRight);
-        labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -8f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
+        // Narrow enough to stay clear of the full bar's sign in a portrait window; a longer word shrinks.
+        labels._HUD_Distance = Figure("Distance Caption", hud, TopRight, new Vector2(-24f, -210f), new Vector2(160f, 40f), "Distance", 32, Palette.Cap, TextAnchor.MiddleRight);
+        labels._HUD_Distance.bestFit = true;
+        labels._HUD_Distance.minFontSize = 24;
+        labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -6f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
         score.DistanceTextHud = Figure("Distance", hud, TopRight, new Vector2(-24f, -250f), new Vector2(260f, 56f), "0 m", 46, Color.white, TextAnchor.MiddleRight);
         var best = UiObject.CreateAnchored("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
         Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft);
         score.HighScoreTextOnHUD = Figure("Value", best.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 48f), "0", 40, Palette.Cap, TextAnchor.MiddleRight);
 
-        // The popup waits above the screen at its hidden marker and slides down to the shown one.
+        // The popup waits above the screen at its hidden marker and slides down to the shown one. The HUD's
+        // popups that can meet keep to their own bands from the top: the mission banner, this popup, the
+        // letter banner, the power-up caption, the new best.
         var hidden = UiObject.CreateAnchored("PopUp Out", hud, Top, new Vector2(0f, 160f), Vector2.Zero);
-        var shown = UiObject.CreateAnchored("PopUp In", hud, Top, new Vector2(0f, -400f), Vector2.Zero);
+        var shown = UiObject.CreateAnchored("PopUp In", hud, Top, new Vector2(0f, -500f), Vector2.Zero);
         score._OutPanel = hidden.transform;
         score._InPanel = shown.transform;
         score.DistancePopUp = Figure("Distance PopUp", hud, Top, new Vector2(0f, 160f), new Vector2(600f, 130f), "", 110, Color.white, TextAnchor.MiddleCenter);
 
-        score.BestScoreText = Figure("New Best", hud, Centre, new Vector2(0f, 120f), new Vector2(680f, 130f), "NEW BEST!", 104, Palette.Cap, TextAnchor.MiddleCenter);
+        score.BestScoreText = Figure("New Best", hud, Top, new Vector2(0f, -930f), new Vector2(680f, 120f), "NEW BEST!", 100, Palette.Cap, TextAnchor.MiddleCenter);
     }
 
     /// <summary>The run's four figures in a column above the game-over controls, and the double-coins offer under them.</summary>

@@ -25,7 +25,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         var (menu, menuGroup, play) = BuildMainMenu(root, labels);
         var controls = menu.AddComponent<MainMenu>();
 
-        var countdown = UiObject.CreateAnchored("Countdown", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(600f, 300f));
+        // Under the distance figures and the banners the HUD may still be sliding away.
+        var countdown = UiObject.CreateAnchored("Countdown", root, new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(600f, 300f));
         var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
         countdown.SetActive(false);
 
