@@ -103,7 +103,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
         label.alignment = alignment;
         label.wrap = false;
         label.bestFit = true;
-        label.minFontSize = 20;
+        label.minFontSize = 22;
         return label;
     }
 

@@ -119,7 +119,8 @@ internal static class ConsentPanel
         var body = UiKit.Label(UiObject.CreateAnchored("Text", card, Top, position, size), text, fontSize, Color.white, Palette.UiDeepBlue);
         body.bold = false;
         body.bestFit = true;
-        body.minFontSize = 16;
+        // No smaller than a 720-pixel-high window shows at 12 pixels.
+        body.minFontSize = 22;
         return body;
     }
 }
