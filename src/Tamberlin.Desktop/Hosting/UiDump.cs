@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Tamberlin.Desktop.Platform.Ads;
+using Tamberlin.Desktop.Rendering.Glyphs;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Hosting;
@@ -14,6 +15,7 @@ internal sealed class UiDump(string path)
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     private readonly List<byte[]> shots = [];
+    private UiDumpTexts? texts;
 
     public string Path => path;
 
@@ -32,15 +34,30 @@ internal sealed class UiDump(string path)
             json.WriteNumberValue(height);
             json.WriteEndArray();
             json.WriteStartArray("widgets");
-            UiDumpWidgets.Write(json, engine.Ui, width, height);
+            UiDumpWidgets.Write(json, engine.Ui, Texts, ads.CoversGame, width, height);
             json.WriteEndArray();
             UiDumpOverlays.WriteBanner(json, banner);
-            UiDumpOverlays.WriteAd(json, ads);
+            UiDumpOverlays.WriteAd(json, ads, width, height);
             json.WriteEndObject();
         }
         shots.Add(buffer.ToArray());
         Save();
     }
+
+    /// <summary>Writes "rect": [x, y, w, h], in whole window pixels.</summary>
+    public static void WriteRect(Utf8JsonWriter json, float x, float y, float width, float height)
+    {
+        json.WriteStartArray("rect");
+        json.WriteNumberValue(MathF.Round(x));
+        json.WriteNumberValue(MathF.Round(y));
+        json.WriteNumberValue(MathF.Round(width));
+        json.WriteNumberValue(MathF.Round(height));
+        json.WriteEndArray();
+    }
+
+    // Texts are measured with the font the window draws them in, loaded before the first frame.
+    private UiDumpTexts Texts => texts ??= new UiDumpTexts(new TextPainter(
+        FontLibrary.InUse ?? throw new InvalidOperationException("--dump-ui measures texts in the UI font, which is not loaded")));
 
     private void Save()
     {

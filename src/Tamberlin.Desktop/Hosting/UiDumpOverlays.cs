@@ -13,8 +13,11 @@ internal static class UiDumpOverlays
         json.WriteString("toast", banner.Toast);
     }
 
-    /// <summary>The full-screen ad that is up (its kind, texts, time and close control) and the banners shown; null when no ad is up.</summary>
-    public static void WriteAd(Utf8JsonWriter json, HouseAdStage stage)
+    /// <summary>
+    /// The full-screen ad that is up (its kind, texts, time, close control and rect) and the banners shown
+    /// with their rects, placed by the layout the overlay draws them with; null when no ad is up.
+    /// </summary>
+    public static void WriteAd(Utf8JsonWriter json, HouseAdStage stage, int width, int height)
     {
         bool anyBanner = false;
         foreach (var b in stage.Banners) anyBanner |= b.IsUp;
@@ -34,6 +37,8 @@ internal static class UiDumpOverlays
             json.WriteNumber("shownFor", Math.Round(stage.ShownFor, 2));
             json.WriteBoolean("canClose", stage.CanClose);
             json.WriteNumber("progress", Math.Round(stage.Progress, 2));
+            var screen = HouseAdLayout.FullScreen(width, height);
+            UiDump.WriteRect(json, screen.X, screen.Y, screen.Width, screen.Height);
             json.WriteEndObject();
         }
         json.WriteStartArray("banners");
@@ -44,6 +49,8 @@ internal static class UiDumpOverlays
             json.WriteString("size", banner.Size.ToString());
             json.WriteString("position", banner.Position.ToString());
             json.WriteString("title", banner.Promotion.Title);
+            var box = HouseAdLayout.Banner(banner.Size, banner.Position, width, height);
+            UiDump.WriteRect(json, box.X, box.Y, box.Width, box.Height);
             json.WriteEndObject();
         }
         json.WriteEndArray();

@@ -7,33 +7,70 @@ namespace Tamberlin.Desktop.Hosting;
 /// <summary>
 /// What the game's UI shows a player at this moment, written as JSON objects: every object that draws
 /// or takes a press, on an active object under an enabled canvas, not faded out by its canvas groups and
-/// at least partly inside the window. Built only when a screenshot is taken, so it may allocate.
+/// at least partly inside the window. A text also tells the font size it is drawn at and whether its
+/// lines fit its rect (<see cref="UiDumpTexts"/>).
+/// <para>
+/// A widget is covered when a modal layer hides it: a shown graphic that catches presses (it is a
+/// raycast target and no canvas group above it lets the pointer through) and whose rect covers the whole
+/// window to within half a pixel, drawn after the widget: on a later canvas, or later in the same tree.
+/// Parents are drawn before their children: a layer covers the panel it sits in, never its own children.
+/// While a full-screen house ad is up it covers every widget.
+/// </para>
+/// Built only when a screenshot is taken, so it may allocate.
 /// </summary>
 internal static class UiDumpWidgets
 {
+    // A rect reaching the window's edges to within half a pixel covers it: the canvas scale is not whole.
+    private const float EdgeSlack = 0.5f;
+
     /// <summary>Writes one object per shown widget object, in draw order, into the open array of <paramref name="json"/>.</summary>
-    public static void Write(Utf8JsonWriter json, UiSystem ui, int width, int height)
+    public static void Write(Utf8JsonWriter json, UiSystem ui, UiDumpTexts texts, bool adCovers, int width, int height)
     {
+        var shown = new List<Shown>();
         var canvases = ui.Canvases;
-        for (int i = 0; i < canvases.Count; i++) Visit(json, canvases[i].transform, canvases[i], 1f, width, height);
+        for (int i = 0; i < canvases.Count; i++)
+            Visit(shown, texts, canvases[i].transform, canvases[i], 1f, true, width, height);
+        // Walking back from the last widget drawn: a layer met so far is drawn after the widget.
+        var covered = new bool[shown.Count];
+        bool layerAfter = adCovers;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            covered[i] = layerAfter;
+            layerAfter |= shown[i].Layer;
+        }
+        for (int i = 0; i < shown.Count; i++) WriteWidget(json, shown[i], covered[i]);
     }
 
-    private static void Visit(Utf8JsonWriter json, Transform node, Canvas canvas, float alpha, int width, int height)
+    private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, int width, int height)
     {
         var go = node.gameObject;
         if (node is not RectTransform rt || !go.activeInHierarchy) return;
-        alpha *= GroupAlpha(go);
+        foreach (var c in go.GetComponents<Behaviour>())
+        {
+            if (c is not CanvasGroup { enabled: true } group) continue;
+            alpha *= group.alpha;
+            blocks &= group.blocksRaycasts;
+        }
         // A faded-out subtree shows nothing, whatever its children say.
         if (alpha <= 0f) return;
         if (Describe(go) is { } widget)
         {
             var rect = canvas.CanvasToScreenRect(rt.GetCanvasRect());
-            if (widget.Shows && OnScreen(rect, width, height)) WriteWidget(json, go, widget, rect);
+            if (widget.Shows && OnScreen(rect, width, height))
+            {
+                var fit = widget.Label is { } label ? texts.Measure(label, canvas) : null;
+                bool layer = blocks && widget.CatchesPresses && CoversWindow(rect, width, height);
+                shown.Add(new Shown(go, widget, rect, fit, layer));
+            }
         }
-        for (int i = 0; i < node.childCount; i++) Visit(json, node.GetChild(i), canvas, alpha, width, height);
+        for (int i = 0; i < node.childCount; i++) Visit(shown, texts, node.GetChild(i), canvas, alpha, blocks, width, height);
     }
 
-    private readonly record struct Widget(string Kind, string? Text, bool? Interactable, bool Shows);
+    /// <param name="Label">The text the object itself draws, if it draws one.</param>
+    /// <param name="CatchesPresses">The object's shown graphic is a raycast target.</param>
+    private readonly record struct Widget(string Kind, string? Text, bool? Interactable, bool Shows, Text? Label, bool CatchesPresses);
+
+    private sealed record Shown(SceneObject Object, Widget Widget, Rect Rect, TextFit? Fit, bool Layer);
 
     // One entry per object: a control wins over the graphic that draws it.
     private static Widget? Describe(SceneObject go)
@@ -47,23 +84,20 @@ internal static class UiDumpWidgets
             else if (c is Graphic g) graphic ??= g;
         }
         bool graphicShows = graphic is not null && graphic.drawColor.a > 0f && (graphic is not Text t || t.text.Length > 0);
+        var label = graphicShows ? graphic as Text : null;
+        bool catches = graphicShows && graphic!.raycastTarget;
         if (control is not null)
-            return new Widget(control is Slider ? "slider" : "button", Caption(go), control.IsInteractable(), Shows: graphicShows || Caption(go) is not null);
+        {
+            var caption = Caption(go);
+            return new Widget(control is Slider ? "slider" : "button", caption, control.IsInteractable(), graphicShows || caption is not null, label, catches);
+        }
         return graphic switch
         {
-            Text text => new Widget("text", text.text, null, graphicShows),
-            Image => new Widget("image", null, null, graphicShows),
+            Text text => new Widget("text", text.text, null, graphicShows, label, catches),
+            Image => new Widget("image", null, null, graphicShows, null, catches),
             null => null,
-            _ => new Widget(graphic.GetType().Name.ToLowerInvariant(), null, null, graphicShows),
+            _ => new Widget(graphic.GetType().Name.ToLowerInvariant(), null, null, graphicShows, null, catches),
         };
-    }
-
-    private static float GroupAlpha(SceneObject go)
-    {
-        float alpha = 1f;
-        foreach (var c in go.GetComponents<Behaviour>())
-            if (c is CanvasGroup { enabled: true } g) alpha *= g.alpha;
-        return alpha;
     }
 
     // A control's words: the shown texts on it and below it, in order, one line each.
@@ -91,19 +125,24 @@ internal static class UiDumpWidgets
     private static bool OnScreen(Rect r, int width, int height) =>
         r.width > 0f && r.height > 0f && r.x < width && r.y < height && r.x + r.width > 0f && r.y + r.height > 0f;
 
-    private static void WriteWidget(Utf8JsonWriter json, SceneObject go, Widget widget, Rect rect)
+    private static bool CoversWindow(Rect r, int width, int height) =>
+        r.x <= EdgeSlack && r.y <= EdgeSlack && r.x + r.width >= width - EdgeSlack && r.y + r.height >= height - EdgeSlack;
+
+    private static void WriteWidget(Utf8JsonWriter json, Shown shown, bool covered)
     {
+        var (go, widget, rect, fit, _) = shown;
         json.WriteStartObject();
         json.WriteString("path", PathOf(go.transform));
         json.WriteString("kind", widget.Kind);
         if (widget.Text is not null) json.WriteString("text", widget.Text);
-        json.WriteStartArray("rect");
-        json.WriteNumberValue(MathF.Round(rect.x));
-        json.WriteNumberValue(MathF.Round(rect.y));
-        json.WriteNumberValue(MathF.Round(rect.width));
-        json.WriteNumberValue(MathF.Round(rect.height));
-        json.WriteEndArray();
+        UiDump.WriteRect(json, rect.x, rect.y, rect.width, rect.height);
         if (widget.Interactable is { } interactable) json.WriteBoolean("interactable", interactable);
+        if (fit is { } f)
+        {
+            json.WriteNumber("font_px", MathF.Round(f.FontPx, 1));
+            json.WriteBoolean("fits", f.Fits);
+        }
+        if (covered) json.WriteBoolean("covered", true);
         json.WriteEndObject();
     }
 

@@ -46,7 +46,7 @@ internal sealed class UiRenderer : IDisposable
         var list = ui.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is Text text && text.canvas is { } canvas && Look(text, canvas, out var look, out int x, out int y))
+            if (list[i] is Text text && text.canvas is { } canvas && Look(text, canvas, ref scratch, out var look, out int x, out int y))
                 texts.Prepare(text, look, x, y, width, height);
         }
         texts.EndPrepare();
@@ -156,13 +156,16 @@ internal sealed class UiRenderer : IDisposable
     private void DrawText(Text text, Canvas canvas)
     {
         if (!direct && texts.Draw(text)) return;
-        if (!Look(text, canvas, out var look, out int cornerX, out int cornerY)) return;
+        if (!Look(text, canvas, ref scratch, out var look, out int cornerX, out int cornerY)) return;
         block.Arrange(look);
         block.Draw(look, new Vector2(cornerX + look.cornerX, cornerY + look.cornerY));
     }
 
-    /// <summary>The text's look in the window and the whole pixel of its rect's corner; false when nothing shows.</summary>
-    private bool Look(Text text, Canvas canvas, out TextLook look, out int cornerX, out int cornerY)
+    /// <summary>
+    /// The text's look in the window and the whole pixel of its rect's corner; false when nothing shows.
+    /// The look reads its characters from <paramref name="scratch"/>, grown when too short.
+    /// </summary>
+    internal static bool Look(Text text, Canvas canvas, ref char[] scratch, out TextLook look, out int cornerX, out int cornerY)
     {
         look = default;
         cornerX = cornerY = 0;

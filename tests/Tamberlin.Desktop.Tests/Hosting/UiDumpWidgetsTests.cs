@@ -1,17 +1,27 @@
 using System.Numerics;
 using System.Text.Json;
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.Rendering.Glyphs;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
 
-/// <summary>What the dump lists of a small UI: only what a player could see, placed in window pixels.</summary>
+/// <summary>
+/// What the dump lists of a small UI: only what a player could see, placed in window pixels, its texts
+/// measured in a font whose glyphs are half their size wide, and what a full-window layer hides.
+/// </summary>
 public sealed class UiDumpWidgetsTests : IDisposable
 {
     private const int Width = 540, Height = 960;
+    private const string SixWords = "one two three four five six";
     private readonly GameEngine engine = new(new EngineOptions { Seed = 1, ThrowCallbackErrors = true, ScreenWidth = Width, ScreenHeight = Height });
+    private readonly HalfWidthFont font = new();
 
-    public void Dispose() => engine.Shutdown();
+    public void Dispose()
+    {
+        engine.Shutdown();
+        font.Dispose();
+    }
 
     private static Text Label(string name, Transform parent, string words, Vector2 at = default)
     {
@@ -24,9 +34,34 @@ public sealed class UiDumpWidgetsTests : IDisposable
         return text;
     }
 
-    // One UI with every way of being shown or not; each row asks after one object.
-    private Dictionary<string, JsonElement> DumpFixture()
+    private static Image Plate(string name, Transform parent, Vector2 size) => Sized(name, parent, size).AddComponent<Image>();
+
+    // Stretched over the parent, which the canvas is: the whole window.
+    private static Image FullPlate(string name, Transform parent) => FullWindow(name, parent).AddComponent<Image>();
+
+    private static SceneObject Sized(string name, Transform parent, Vector2 size)
     {
+        var go = UiObject.Create(name, parent);
+        ((RectTransform)go.transform).sizeDelta = size;
+        return go;
+    }
+
+    private static SceneObject FullWindow(string name, Transform parent)
+    {
+        var go = Sized(name, parent, Vector2.Zero);
+        var rt = (RectTransform)go.transform;
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        return go;
+    }
+
+    // One UI with every way of being shown or not, of fitting or not, and of covering or not; each row
+    // asks after one object. The canvas fills the window: 0.75 window pixels per unit, a label 150 × 60
+    // pixels, its 32-unit font 24 pixels, so a line holds 12 glyphs and the rect two lines.
+    private Dictionary<string, JsonElement> DumpFixture(bool adCovers = false)
+    {
+        var back = UiObject.CreateCanvas("Back Canvas", sortingOrder: -1).transform;
+        FullPlate("Backdrop", back);
         var root = UiObject.CreateCanvas("Canvas").transform;
         Label("Shown", root, "Hello");
         Label("Inactive", root, "Hidden").gameObject.SetActive(false);
@@ -43,6 +78,34 @@ public sealed class UiDumpWidgetsTests : IDisposable
         button.AddComponent<Image>();
         button.AddComponent<Button>().interactable = false;
         Label("Label", button.transform, "Go!");
+
+        Label("Wrapped", root, "one two three four");
+        Label("Spilling", root, SixWords);
+        var shrunk = Label("Shrunk", root, "twenty glyphs in one");
+        shrunk.wrap = false;
+        shrunk.bestFit = true;
+        var floor = Label("Floor", root, SixWords);
+        floor.bestFit = true;
+        floor.minFontSize = 30;
+        Label("Broken Word", root, "Unbreakableword");
+        Label("Unwrapped", root, "one two three four").wrap = false;
+        var scaled = UiObject.Create("Scaled", root);
+        scaled.transform.localScale = new Vector3(2f, 2f, 1f);
+        Label("Label", scaled.transform, "Hi");
+
+        var modal = FullPlate("Modal", root);
+        modal.color = new Color(0f, 0f, 0f, 0.6f);
+        var card = Plate("Card", modal.transform, new Vector2(400f, 300f));
+        Label("Message", card.transform, "Sure?");
+        Label("Between", root, "After the modal");
+        FullPlate("See Through", root).raycastTarget = false;
+        var letThrough = FullWindow("Let Through", root);
+        letThrough.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        FullPlate("Veil", letThrough.transform);
+        FullPlate("Clear Veil", root).color = new Color(0f, 0f, 0f, 0f);
+        Plate("Strip", root, new Vector2(720f, 200f));
+        Label("Last", root, "On top");
+
         var off = UiObject.CreateCanvas("Other Canvas");
         Label("On Disabled Canvas", off.transform, "Nope");
         off.enabled = false;
@@ -52,7 +115,7 @@ public sealed class UiDumpWidgetsTests : IDisposable
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartArray();
-            UiDumpWidgets.Write(json, engine.Ui, Width, Height);
+            UiDumpWidgets.Write(json, engine.Ui, new UiDumpTexts(font.Painter), adCovers, Width, Height);
             json.WriteEndArray();
         }
         using var document = JsonDocument.Parse(buffer.ToArray());
@@ -91,5 +154,59 @@ public sealed class UiDumpWidgetsTests : IDisposable
         Assert.Equal("button", go.GetProperty("kind").GetString());
         Assert.Equal("Go!", go.GetProperty("text").GetString());
         Assert.False(go.GetProperty("interactable").GetBoolean());
+    }
+
+    // Wrapping and shrinking keep a text inside its rect; more lines than fit, a line too wide or a word
+    // broken inside do not. The size is the drawn one: the font's, by the canvas and any rect scale.
+    [Theory]
+    [InlineData("Canvas/Shown", 24f, true)]
+    [InlineData("Canvas/Go/Label", 24f, true)]
+    [InlineData("Canvas/Wrapped", 24f, true)]
+    [InlineData("Canvas/Spilling", 24f, false)]
+    [InlineData("Canvas/Floor", 22.5f, false)]
+    [InlineData("Canvas/Broken Word", 24f, false)]
+    [InlineData("Canvas/Unwrapped", 24f, false)]
+    [InlineData("Canvas/Scaled/Label", 48f, true)]
+    public void A_text_tells_its_drawn_font_size_and_whether_its_lines_fit_its_rect(string path, float fontPx, bool fits)
+    {
+        var text = DumpFixture()[path];
+        Assert.Equal(fontPx, text.GetProperty("font_px").GetSingle());
+        Assert.Equal(fits, text.GetProperty("fits").GetBoolean());
+    }
+
+    [Fact]
+    public void A_best_fit_text_is_measured_at_the_size_it_shrinks_to()
+    {
+        var shrunk = DumpFixture()["Canvas/Shrunk"];
+        // One line of 20 glyphs in 150 pixels: at most 150.5 / 10.38 = 14.5 pixels.
+        Assert.InRange(shrunk.GetProperty("font_px").GetSingle(), 14.3f, 14.5f);
+        Assert.True(shrunk.GetProperty("fits").GetBoolean());
+    }
+
+    // "Modal" is the only layer on Canvas: full-window, shown and catching presses. The other full-window
+    // plates let the pointer through, are clear or stop short of the edges, so they cover nothing.
+    [Theory]
+    [InlineData("Back Canvas/Backdrop", true)]
+    [InlineData("Canvas/Shown", true)]
+    [InlineData("Canvas/Go", true)]
+    [InlineData("Canvas/Scaled/Label", true)]
+    [InlineData("Canvas/Modal", false)]
+    [InlineData("Canvas/Modal/Card", false)]
+    [InlineData("Canvas/Modal/Card/Message", false)]
+    [InlineData("Canvas/Between", false)]
+    [InlineData("Canvas/See Through", false)]
+    [InlineData("Canvas/Let Through/Veil", false)]
+    [InlineData("Canvas/Last", false)]
+    public void A_widget_drawn_before_a_full_window_layer_is_covered(string path, bool covered)
+    {
+        var widget = DumpFixture()[path];
+        Assert.Equal(covered, widget.TryGetProperty("covered", out var flag) && flag.GetBoolean());
+    }
+
+    [Fact]
+    public void A_full_screen_ad_covers_every_widget()
+    {
+        var widgets = DumpFixture(adCovers: true);
+        Assert.All(widgets.Values, w => Assert.True(w.GetProperty("covered").GetBoolean(), w.GetProperty("path").GetString()));
     }
 }

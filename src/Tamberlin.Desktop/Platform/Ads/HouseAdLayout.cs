@@ -25,6 +25,9 @@ internal static class HouseAdLayout
         return new Rectangle((width - w) * 0.5f, y, w, h);
     }
 
+    /// <summary>A full-screen ad's backdrop: the whole window.</summary>
+    public static Rectangle FullScreen(int width, int height) => new(0f, 0f, width, height);
+
     /// <summary>The close control of a full-screen ad, in the top-right corner: its centre and radius.</summary>
     public static (System.Numerics.Vector2 centre, float radius) CloseControl(int width)
     {

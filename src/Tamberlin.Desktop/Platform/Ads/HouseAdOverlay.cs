@@ -56,7 +56,7 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
     {
         var promotion = ad.Promotion;
         float pt = HouseAdLayout.Point(width);
-        HouseAdPaint.Backdrop(promotion, new Rectangle(0, 0, width, height));
+        HouseAdPaint.Backdrop(promotion, HouseAdLayout.FullScreen(width, height));
         var card = new Rectangle(width * 0.08f, height * 0.16f, width * 0.84f, height * 0.66f);
         Raylib.DrawRectangleRounded(card, 0.08f, 10, HouseAdPaint.DeepBlue);
         Raylib.DrawRectangleRoundedLinesEx(card, 0.08f, 10, 4f * pt, HouseAdPaint.CardLine);

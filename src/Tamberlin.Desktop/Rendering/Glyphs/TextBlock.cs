@@ -11,6 +11,15 @@ internal sealed class TextBlock(TextPainter painter)
     private readonly TextLayout layout = new();
     private float size;
 
+    /// <summary>The font size the arranged look is drawn at: its own, or smaller where best fit shrank it.</summary>
+    public float Size => size;
+
+    /// <summary>The arranged look's lines.</summary>
+    public TextLayout Lines => layout;
+
+    /// <summary>Whether the arranged look's lines fit its rect.</summary>
+    public bool FitsRect(in TextLook look) => Fits(look, size);
+
     /// <summary>Lays the look out; best-fit texts shrink until they fit their rect.</summary>
     public void Arrange(in TextLook look)
     {
