@@ -52,8 +52,8 @@ internal static class DailyBonusPanel
         var cardImage = UiKit.Card(panel.transform, new Vector2(0f, 20f), SubScreen.CardSize);
         var card = cardImage.transform;
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -28f), new Vector2(110f, 110f), MenuIcons.Gift);
-        UiKit.Label(UiObject.CreateAnchored("Title", card, Top, new Vector2(0f, -140f), new Vector2(560f, 100f)), "Daily Bonus", 76, Color.white, Palette.UiBlue);
-        UiKit.Label(UiObject.CreateAnchored("Hint", card, Top, new Vector2(0f, -222f), new Vector2(600f, 46f)), "Come back every day for more coins!", 32, Hint, Palette.UiDeepBlue);
+        UiKit.Label(UiObject.CreateAnchored("Title", card, Top, new Vector2(0f, -136f), new Vector2(560f, 92f)), "Daily Bonus", 76, Color.white, Palette.UiBlue);
+        UiKit.Label(UiObject.CreateAnchored("Hint", card, Top, new Vector2(0f, -228f), new Vector2(600f, 46f)), "Come back every day for more coins!", 32, Hint, Palette.UiDeepBlue);
 
         presenter._bonusButtonList = [.. manager._dailyBonuses.Select((entry, i) => Row(card, presenter, entry, i))];
         UiKit.IconButton(CloseName, card, Vector2.One, new Vector2(-18f, -18f), 96f, MenuIcons.Close, Palette.UiRed)

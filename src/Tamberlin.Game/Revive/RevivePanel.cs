@@ -45,11 +45,11 @@ internal static class RevivePanel
         var timer = UiKit.Label(UiObject.CreateAnchored("Time Left", dialImage.transform, centre, Vector2.Zero, new Vector2(200f, 200f)),
             "4", 130, Color.white, Palette.UiDeepBlue);
 
-        var price = UiObject.CreateAnchored("Price", root, centre, new Vector2(0f, 50f), new Vector2(400f, 80f));
+        var price = UiObject.CreateAnchored("Price", root, centre, new Vector2(0f, 50f), new Vector2(400f, 90f));
         var coin = UiObject.CreateAnchored("Coin", price.transform, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(70f, 70f)).AddComponent<Image>();
         coin.sprite = HudIcons.Coin;
         coin.raycastTarget = false;
-        var coins = UiKit.Label(UiObject.CreateAnchored("Amount", price.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 80f)),
+        var coins = UiKit.Label(UiObject.CreateAnchored("Amount", price.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 90f)),
             "100", 72, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
 

@@ -80,7 +80,7 @@ public static class LoadingScene
         var words = StoredLanguage();
         UiKit.Label(UiObject.CreateAnchored("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(700f, 170f)),
             words("Tamberlin"), 132, Color.white, Palette.UiDeepBlue);
-        var tagline = UiKit.Label(UiObject.CreateAnchored("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -395f), new Vector2(700f, 70f)),
+        var tagline = UiKit.Label(UiObject.CreateAnchored("Tagline", root, new Vector2(0.5f, 1f), new Vector2(0f, -408f), new Vector2(700f, 70f)),
             words(Tagline), 44, Palette.Cap, Palette.UiDeepBlue);
         tagline.wrap = false;
         tagline.bestFit = true;

@@ -59,7 +59,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         title.wrap = false;
         labels.Tamberlin = title;
 
-        var invitation = UiKit.Label(UiObject.CreateAnchored("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(620f, 84f)),
+        // Narrower than the window even at the top of its pulse.
+        var invitation = UiKit.Label(UiObject.CreateAnchored("Tap To Play", menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(520f, 84f)),
             "Tap To Play", 56, Palette.Cap, Palette.UiDeepBlue);
         invitation.bestFit = true;
         invitation.minFontSize = 32;

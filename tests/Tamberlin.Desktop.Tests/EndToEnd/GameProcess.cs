@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
@@ -13,6 +14,10 @@ internal sealed record GameRun(int ExitCode, string Output, string Error, TimeSp
 /// <summary>Starts the built executable (Tamberlin.dll through dotnet) and waits for it.</summary>
 internal static class GameProcess
 {
+    // Games started together under servers of their own each look for a free display from a first
+    // number of their own, so no two pick the same one.
+    private static int ownServers;
+
     /// <summary>The game's Tamberlin.dll: copied next to the tests, else in the desktop project's own output.</summary>
     public static string AssemblyPath
     {
@@ -32,14 +37,25 @@ internal static class GameProcess
     }
 
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
-    public static GameRun Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    /// <param name="ownScreen">
+    /// Plays under an X server of its own (xvfb-run) with this screen, "WIDTHxHEIGHTxDEPTH": for windows
+    /// larger than the usual virtual screen, and for games that run side by side. Null: on this display.
+    /// </param>
+    public static GameRun Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null,
+        string? ownScreen = null)
     {
-        var start = new ProcessStartInfo(DotNet)
+        var start = new ProcessStartInfo(ownScreen is null ? DotNet : "xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (ownScreen is not null)
+        {
+            int first = 200 + 10 * (Interlocked.Increment(ref ownServers) % 50);
+            foreach (var a in new[] { "-a", "-n", first.ToString(CultureInfo.InvariantCulture), "-s", $"-screen 0 {ownScreen}", DotNet })
+                start.ArgumentList.Add(a);
+        }
         start.ArgumentList.Add(AssemblyPath);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         // Software rendering keeps the pictures the same on every machine.

@@ -14,6 +14,14 @@ internal sealed class TourShot(JsonElement shot)
 
     public IEnumerable<JsonElement> Widgets => shot.GetProperty("widgets").EnumerateArray();
 
+    /// <summary>The window's size in pixels.</summary>
+    public (int Width, int Height) Size => (shot.GetProperty("size")[0].GetInt32(), shot.GetProperty("size")[1].GetInt32());
+
+    /// <summary>Where the house banners that were up sat in the window.</summary>
+    public IEnumerable<WindowRect> BannerRects =>
+        shot.GetProperty("ad") is { ValueKind: JsonValueKind.Object } ad
+            ? ad.GetProperty("banners").EnumerateArray().Select(WindowRect.Of) : [];
+
     /// <summary>The full-screen house ad that was up ("rewarded" or "interstitial"), or null.</summary>
     public string? FullScreenAd =>
         shot.GetProperty("ad") is { ValueKind: JsonValueKind.Object } ad && ad.TryGetProperty("fullScreen", out var full)

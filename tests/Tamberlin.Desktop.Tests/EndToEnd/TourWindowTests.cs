@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tamberlin.Engine;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Consent;
 using Xunit.Abstractions;
@@ -12,8 +11,6 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed class TourWindowTests(ITestOutputHelper output)
 {
-    private const string ConfigFile = """{ "ads": { "standInLoadFailureChance": 0 } }""";
-
     // A first start two days after the last one: consent is asked and the daily bonus is due.
     private static readonly TourScreen[] MenuScreens =
     [
@@ -59,13 +56,7 @@ public sealed class TourWindowTests(ITestOutputHelper output)
     public void The_menus_of_a_first_start_show_each_screen_and_the_exit_question_ends_the_game()
     {
         using var data = new TempDataFolder();
-        PrepareStore(data, store =>
-        {
-            store.SetInt("TotalCoins", 2000);
-            store.SetInt("RemoveAds", 1);
-            store.SetString("GAME_LAST_OPENED", DateTime.Now.AddDays(-2).ToString("G", CultureInfo.CurrentCulture));
-        });
-        var shots = Play(data, "TourMenus.txt", [], MenuScreens);
+        var shots = Play(data, Tour.Menus, MenuScreens);
         Assert.Equal("Loading", shots["loading.png"].Scene);
         Assert.Equal("MainLevel", shots["exit.png"].Scene);
     }
@@ -74,39 +65,19 @@ public sealed class TourWindowTests(ITestOutputHelper output)
     public void A_run_pauses_dies_three_times_is_revived_by_coins_and_by_video_and_ends_in_the_store()
     {
         using var data = new TempDataFolder();
-        PrepareStore(data, store =>
-        {
-            store.SetInt("ConsentValue", 2);
-            store.SetInt("TotalCoins", 500);
-            store.SetInt("Tutorial", 1);
-            store.SetInt("RemoveAds", 1);
-        });
-        var shots = Play(data, "TourRun.txt", ["--scene", "MainLevel", "--seed", "7"], RunScreens);
+        var shots = Play(data, Tour.Run, RunScreens);
 
         // The coins revive cost 100 of the 500; the run's coins were paid, then paid again by the video.
         int runCoins = int.Parse(shots["game-over.png"].TextOf("Results/Coins/Value"), CultureInfo.InvariantCulture);
         Assert.Equal((500 - 100 + 2 * runCoins).ToString(CultureInfo.InvariantCulture), shots["store-upgrades.png"].TextOf("Balance/Value"));
     }
 
-    private static void PrepareStore(TempDataFolder data, Action<SqlitePreferenceStore> fill)
+    // Plays the tour with its shots in the data folder, and checks every screen it lists.
+    private Dictionary<string, TourShot> Play(TempDataFolder data, Tour tour, TourScreen[] screens)
     {
-        using var store = SqlitePreferenceStore.Open(data.File("prefs.db"));
-        fill(store);
-        store.Save();
-    }
-
-    // Plays the tour's script with its shots in the data folder, and checks every screen it lists.
-    private Dictionary<string, TourShot> Play(TempDataFolder data, string scriptName, string[] arguments, TourScreen[] screens)
-    {
-        var script = data.File(scriptName);
-        File.WriteAllLines(script, File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "EndToEnd", scriptName)).Select(line => InFolder(line, data)));
-        var config = data.File("config.json");
-        File.WriteAllText(config, ConfigFile);
-        var dump = data.File("ui.json");
-        const double limit = 100;
-        var run = GameProcess.Run([.. arguments, "--data-dir", data.Path, "--config", config, "--input-script", script, "--dump-ui", dump,
-            "--quit-after", limit.ToString(CultureInfo.InvariantCulture)], timeout: TimeSpan.FromSeconds(limit + 30));
+        var run = tour.Play(data, []);
         output.WriteLine(run.ToString());
+        var dump = Tour.DumpOf(data);
 
         Assert.True(File.Exists(dump), $"no --dump-ui file was written\n{run}");
         var shots = TourShot.Load(dump).ToDictionary(s => s.Name);
@@ -126,13 +97,7 @@ public sealed class TourWindowTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults) + $"\n{run}");
         // The exit question's Yes ends the game: it does not run into the time limit.
         Assert.Equal(0, run.ExitCode);
-        Assert.True(run.Duration.TotalSeconds < limit, $"the game did not end by itself: {run}");
+        Assert.True(run.Duration.TotalSeconds < Tour.Limit, $"the game did not end by itself: {run}");
         return shots;
-    }
-
-    private static string InFolder(string line, TempDataFolder data)
-    {
-        var parts = line.Split(' ', 3);
-        return parts.Length == 3 && parts[1] == "shot" ? $"{parts[0]} shot {data.File(parts[2])}" : line;
     }
 }

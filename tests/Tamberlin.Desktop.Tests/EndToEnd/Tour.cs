@@ -1,0 +1,68 @@
+using System.Globalization;
+using Tamberlin.Engine;
+
+namespace Tamberlin.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// A scripted walk through the game: its script (next to the tests), its command line and the saved data
+/// it starts from. Playing it writes the store, the script with its shots in the data folder, a
+/// configuration without ad failures, and the --dump-ui file at <see cref="DumpOf"/>.
+/// </summary>
+internal sealed class Tour(string script, string[] arguments, Action<SqlitePreferenceStore> fill)
+{
+    /// <summary>What --quit-after allows a tour; each ends well before by itself.</summary>
+    public const double Limit = 100;
+
+    private const string ConfigFile = """{ "ads": { "standInLoadFailureChance": 0 } }""";
+
+    /// <summary>A first start two days after the last one, with 2000 coins: consent is asked and the daily bonus is due.</summary>
+    public static readonly Tour Menus = new("TourMenus.txt", [], store =>
+    {
+        store.SetInt("TotalCoins", 2000);
+        store.SetInt("RemoveAds", 1);
+        store.SetString("GAME_LAST_OPENED", DateTime.Now.AddDays(-2).ToString("G", CultureInfo.CurrentCulture));
+    });
+
+    /// <summary>A run with 500 coins, consent given and the tutorial done.</summary>
+    public static readonly Tour Run = new("TourRun.txt", ["--scene", "MainLevel", "--seed", "7"], store =>
+    {
+        store.SetInt("ConsentValue", 2);
+        store.SetInt("TotalCoins", 500);
+        store.SetInt("Tutorial", 1);
+        store.SetInt("RemoveAds", 1);
+    });
+
+    public string Script => script;
+
+    /// <summary>The file names of the shots the script takes, in order.</summary>
+    public IEnumerable<string> Shots => ScriptLines().Select(line => line.Split(' ', 3)).Where(IsShot).Select(parts => parts[2]);
+
+    public static string DumpOf(TempDataFolder data) => data.File("ui.json");
+
+    /// <param name="ownScreen">The screen of an X server of the game's own (see <see cref="GameProcess.Run"/>), or null for this display.</param>
+    public GameRun Play(TempDataFolder data, IEnumerable<string> extraArguments, string? ownScreen = null)
+    {
+        using (var store = SqlitePreferenceStore.Open(data.File("prefs.db")))
+        {
+            fill(store);
+            store.Save();
+        }
+        var scriptPath = data.File(script);
+        File.WriteAllLines(scriptPath, ScriptLines().Select(line => InFolder(line, data)));
+        var config = data.File("config.json");
+        File.WriteAllText(config, ConfigFile);
+        return GameProcess.Run([.. arguments, .. extraArguments, "--data-dir", data.Path, "--config", config, "--input-script", scriptPath,
+            "--dump-ui", DumpOf(data), "--quit-after", Limit.ToString(CultureInfo.InvariantCulture)],
+            timeout: TimeSpan.FromSeconds(Limit + 30), ownScreen: ownScreen);
+    }
+
+    private string[] ScriptLines() => File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "EndToEnd", script));
+
+    private static bool IsShot(string[] parts) => parts.Length == 3 && parts[1] == "shot";
+
+    private static string InFolder(string line, TempDataFolder data)
+    {
+        var parts = line.Split(' ', 3);
+        return IsShot(parts) ? $"{parts[0]} shot {data.File(parts[2])}" : line;
+    }
+}
