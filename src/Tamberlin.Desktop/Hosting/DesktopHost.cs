@@ -158,7 +158,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             : null;
         var timer = new SessionTimer(options);
         var script = options.InputScript is { } scriptPath ? new ScriptedPlayer(InputScript.Load(scriptPath)) : null;
-        var dump = options.DumpUi is { } dumpPath ? new UiDump(dumpPath) : null;
+        // Texts are measured with the painter the window draws them with.
+        var dump = options.DumpUi is { } dumpPath ? new UiDump(dumpPath, renderer.Text) : null;
         var pacer = new FramePacer(GameWindow.RefreshRate);
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;

@@ -10,12 +10,12 @@ namespace Tamberlin.Desktop.Hosting;
 /// host's banner and the house ads), appended as one shot of {"shots":[...]}. The whole file is written
 /// again after each shot, through a temporary file and a rename, so it stays valid if the game is killed.
 /// </summary>
-internal sealed class UiDump(string path)
+internal sealed class UiDump(string path, TextPainter text)
 {
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
     private readonly List<byte[]> shots = [];
-    private UiDumpTexts? texts;
+    private readonly UiDumpTexts texts = new(text);
 
     public string Path => path;
 
@@ -34,7 +34,7 @@ internal sealed class UiDump(string path)
             json.WriteNumberValue(height);
             json.WriteEndArray();
             json.WriteStartArray("widgets");
-            UiDumpWidgets.Write(json, engine.Ui, Texts, ads.CoversGame, width, height);
+            UiDumpWidgets.Write(json, engine.Ui, texts, ads.CoversGame, width, height);
             json.WriteEndArray();
             UiDumpOverlays.WriteBanner(json, banner);
             UiDumpOverlays.WriteAd(json, ads, width, height);
@@ -54,10 +54,6 @@ internal sealed class UiDump(string path)
         json.WriteNumberValue(MathF.Round(height));
         json.WriteEndArray();
     }
-
-    // Texts are measured with the font the window draws them in, loaded before the first frame.
-    private UiDumpTexts Texts => texts ??= new UiDumpTexts(new TextPainter(
-        FontLibrary.InUse ?? throw new InvalidOperationException("--dump-ui measures texts in the UI font, which is not loaded")));
 
     private void Save()
     {

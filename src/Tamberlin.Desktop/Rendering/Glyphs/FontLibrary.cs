@@ -33,17 +33,7 @@ internal static unsafe class FontLibrary
     /// <summary>Starts finding and rasterising the face; harmless to call more than once.</summary>
     public static void BeginLoading() => loading ??= Task.Run(Rasterise);
 
-    /// <summary>The font the last <see cref="Load"/> handed out, which the UI is drawn with; null before the first.</summary>
-    public static Font? InUse { get; private set; }
-
     public static Font Load()
-    {
-        var font = Upload();
-        InUse = font;
-        return font;
-    }
-
-    private static Font Upload()
     {
         BeginLoading();
         var face = loading!.Result;
