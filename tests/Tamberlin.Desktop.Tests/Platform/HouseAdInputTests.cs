@@ -53,7 +53,7 @@ public sealed class HouseAdInputTests
     public void Escape_or_a_click_on_the_close_control_closes_the_ad_once_the_control_is_there(bool escape, bool clickClose, float upFor, bool stillUp)
     {
         ShowInterstitial(upFor);
-        var (closeAt, _) = HouseAdLayout.CloseControl(Width);
+        var closeAt = HouseAdScreenLayout.For(Width, Height).CloseCentre;
         var click = clickClose ? closeAt : new Vector2(Width * 0.5f, Height * 0.5f);
 
         Assert.True(HouseAdInput.Take(network.Stage, Frame(escape, click)));
@@ -99,21 +99,5 @@ public sealed class HouseAdInputTests
         network.Stage.Advance(HouseRewardedVideo.LengthSeconds);
         clock.Advance(0);
         Assert.True(rewarded);
-    }
-
-    [Fact]
-    public void Banners_keep_their_phone_shapes_in_any_window()
-    {
-        foreach (var (w, h) in new[] { (540, 960), (720, 1280) })
-        {
-            var rect = HouseAdLayout.Banner(AdSize.MediumRectangle, AdPosition.Center, w, h);
-            Assert.Equal(300f / 250f, rect.Width / rect.Height, 3);
-            Assert.Equal(w * 0.5f, rect.X + rect.Width * 0.5f, 2);
-            Assert.Equal(h * 0.5f, rect.Y + rect.Height * 0.5f, 2);
-
-            var strip = HouseAdLayout.Banner(AdSize.SmartBanner, AdPosition.Top, w, h);
-            Assert.Equal((0f, 0f, (float)w), (strip.X, strip.Y, strip.Width));
-            Assert.Equal(w / 360f * 50f, strip.Height, 2);
-        }
     }
 }

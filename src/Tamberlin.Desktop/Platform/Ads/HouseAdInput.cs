@@ -15,7 +15,7 @@ internal static class HouseAdInput
     public static bool Take(HouseAdStage stage, RawInput raw)
     {
         if (!stage.CoversGame) return false;
-        bool clicked = (raw.mousePressed & RawInput.LeftButton) != 0 && HouseAdLayout.HitsCloseControl(raw.mouse, raw.windowWidth);
+        bool clicked = (raw.mousePressed & RawInput.LeftButton) != 0 && HouseAdLayout.HitsCloseControl(raw.mouse, raw.windowWidth, raw.windowHeight);
         if (raw.keyPressed[EscapeKey] || clicked) stage.Close();
         return true;
     }

@@ -10,6 +10,10 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
 {
     private static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5"];
 
+    // The full-window layout of the window size it was made for, made again when the size changes.
+    private HouseAdScreenLayout layout;
+    private int laidOutWidth = -1, laidOutHeight = -1;
+
     public void Draw(TextPainter text, int width, int height)
     {
         var banners = stage.Banners;
@@ -24,18 +28,22 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
         if (stage.FullScreen is { } ad) DrawFullScreen(text, ad, width, height);
     }
 
+    // The emblem at the left, the title over the tagline, PLAY at the right: all in shares of the
+    // strip's height, so a phone banner and a leaderboard look alike at any scale.
     private static void DrawStrip(TextPainter text, HousePromotion promotion, Rectangle box)
     {
         HouseAdPaint.Backdrop(promotion, box);
         Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, box.Height * 0.04f), HouseAdPaint.DeepBlue);
         float h = box.Height;
-        HouseAdPaint.Emblem(promotion, new Vector2(box.X + h * 0.75f, box.Y + h * 0.5f), h * 0.85f);
-        float left = box.X + h * 1.5f;
-        text.DrawLine(promotion.Title, new Vector2(left, box.Y + h * 0.1f), h * 0.4f, HouseAdPaint.White);
-        text.DrawLine(promotion.Tagline, new Vector2(left, box.Y + h * 0.58f), h * 0.24f, HouseAdPaint.Gold);
-        HouseAdPaint.Pill(text, new Rectangle(box.X + box.Width - h * 1.9f, box.Y + h * 0.2f, h * 1.65f, h * 0.56f), "PLAY",
-            HouseAdPaint.Green, HouseAdPaint.GreenDark);
-        HouseAdPaint.AdMark(text, new Vector2(box.X + 3f, box.Y + 3f), h * 0.22f);
+        HouseAdPaint.Emblem(promotion, new Vector2(box.X + h * 0.7f, box.Y + h * 0.5f), h * 0.85f);
+        var pill = new Rectangle(box.X + box.Width - h * 1.65f, box.Y + h * 0.2f, h * 1.5f, h * 0.56f);
+        float left = box.X + h * 1.25f, room = pill.X - h * 0.15f - left;
+        float titleSize = HouseAdPaint.Fit(text, promotion.Title, h * 0.4f, room);
+        text.DrawLine(promotion.Title, new Vector2(left, box.Y + h * 0.1f), titleSize, HouseAdPaint.White);
+        float taglineSize = HouseAdPaint.Fit(text, promotion.Tagline, h * 0.24f, room);
+        text.DrawLine(promotion.Tagline, new Vector2(left, box.Y + h * 0.58f), taglineSize, HouseAdPaint.Gold);
+        HouseAdPaint.Pill(text, pill, "PLAY", HouseAdPaint.Green, HouseAdPaint.GreenDark);
+        HouseAdPaint.AdMark(text, HouseAdPaint.AdMarkBox(new Vector2(box.X + 3f, box.Y + 3f), h * 0.22f));
     }
 
     private static void DrawRectangle(TextPainter text, HousePromotion promotion, Rectangle box)
@@ -46,49 +54,54 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
         HouseAdPaint.Backdrop(promotion, box);
         Raylib.DrawRectangleLinesEx(box, w * 0.012f, HouseAdPaint.CardLine);
         HouseAdPaint.Emblem(promotion, new Vector2(box.X + w * 0.5f, box.Y + box.Height * 0.36f), box.Height * 0.5f);
-        HouseAdPaint.Outlined(text, promotion.Title, box.X + w * 0.5f, box.Y + box.Height * 0.63f, w * 0.085f, HouseAdPaint.White);
+        HouseAdPaint.Outlined(text, promotion.Title, new Rectangle(box.X + w * 0.05f, box.Y + box.Height * 0.63f, w * 0.9f, w * 0.085f),
+            HouseAdPaint.White);
         HouseAdPaint.Pill(text, new Rectangle(box.X + w * 0.28f, box.Y + box.Height * 0.8f, w * 0.44f, box.Height * 0.13f), "PLAY",
             HouseAdPaint.Green, HouseAdPaint.GreenDark);
-        HouseAdPaint.AdMark(text, new Vector2(box.X + w * 0.03f, box.Y + w * 0.03f), w * 0.05f);
+        HouseAdPaint.AdMark(text, HouseAdPaint.AdMarkBox(new Vector2(box.X + w * 0.03f, box.Y + w * 0.03f), w * 0.05f));
     }
 
     private void DrawFullScreen(TextPainter text, HouseFullScreenAd ad, int width, int height)
     {
+        if (width != laidOutWidth || height != laidOutHeight)
+        {
+            layout = HouseAdScreenLayout.For(width, height);
+            (laidOutWidth, laidOutHeight) = (width, height);
+        }
         var promotion = ad.Promotion;
-        float pt = HouseAdLayout.Point(width);
+        float pt = layout.Point;
         HouseAdPaint.Backdrop(promotion, HouseAdLayout.FullScreen(width, height));
-        var card = new Rectangle(width * 0.08f, height * 0.16f, width * 0.84f, height * 0.66f);
-        Raylib.DrawRectangleRounded(card, 0.08f, 10, HouseAdPaint.DeepBlue);
-        Raylib.DrawRectangleRoundedLinesEx(card, 0.08f, 10, 4f * pt, HouseAdPaint.CardLine);
-        float centreX = width * 0.5f;
-        HouseAdPaint.Outlined(text, "FROM THE MAKERS OF TAMBERLIN", centreX, card.Y + 16f * pt, 13f * pt, HouseAdPaint.Gold);
-        HouseAdPaint.Emblem(promotion, new Vector2(centreX, card.Y + card.Height * 0.36f), card.Width * 0.55f);
-        HouseAdPaint.Outlined(text, promotion.Title, centreX, card.Y + card.Height * 0.64f, 34f * pt, HouseAdPaint.White);
-        HouseAdPaint.Outlined(text, promotion.Tagline, centreX, card.Y + card.Height * 0.64f + 42f * pt, 15f * pt, HouseAdPaint.Gold);
-        HouseAdPaint.Pill(text, new Rectangle(centreX - 90f * pt, card.Y + card.Height - 64f * pt, 180f * pt, 44f * pt), "PLAY FREE",
-            HouseAdPaint.Green, HouseAdPaint.GreenDark);
-        HouseAdPaint.AdMark(text, new Vector2(14f * pt, 14f * pt), 14f * pt);
-        if (ad.WatchedAfter is var end && float.IsFinite(end)) DrawProgress(text, end, width, height, pt);
-        DrawCloseControl(text, ad, width, pt);
+        Raylib.DrawRectangleRounded(layout.Card, 0.08f, 10, HouseAdPaint.DeepBlue);
+        Raylib.DrawRectangleRoundedLinesEx(layout.Card, 0.08f, 10, 4f * pt, HouseAdPaint.CardLine);
+        HouseAdPaint.Outlined(text, "FROM THE MAKERS OF TAMBERLIN", layout.Heading, HouseAdPaint.Gold);
+        var picture = layout.Picture;
+        HouseAdPaint.Emblem(promotion, new Vector2(picture.X + picture.Width * 0.5f, picture.Y + picture.Height * 0.5f), picture.Width);
+        HouseAdPaint.Outlined(text, promotion.Title, layout.Title, HouseAdPaint.White);
+        HouseAdPaint.Outlined(text, promotion.Tagline, layout.Tagline, HouseAdPaint.Gold);
+        HouseAdPaint.Pill(text, layout.Button, "PLAY FREE", HouseAdPaint.Green, HouseAdPaint.GreenDark);
+        HouseAdPaint.AdMark(text, layout.AdMark);
+        if (ad.WatchedAfter is var end && float.IsFinite(end)) DrawProgress(text, end);
+        DrawCloseControl(text, ad, pt);
     }
 
-    private void DrawProgress(TextPainter text, float end, int width, int height, float pt)
+    private void DrawProgress(TextPainter text, float end)
     {
-        var track = new Rectangle(width * 0.1f, height * 0.88f, width * 0.8f, 14f * pt);
+        var track = layout.Track;
         Raylib.DrawRectangleRounded(track, 1f, 8, HouseAdPaint.Shade);
         Raylib.DrawRectangleRounded(new Rectangle(track.X, track.Y, MathF.Max(track.Height, track.Width * stage.Progress), track.Height), 1f, 8,
             HouseAdPaint.Gold);
         int left = Math.Clamp((int)MathF.Ceiling(end - stage.ShownFor), 0, Seconds.Length - 1);
-        float size = 15f * pt;
-        float labelWidth = text.Measure("Reward in ", size) + text.Measure(Seconds[left], size);
-        float x = width * 0.5f - labelWidth * 0.5f, y = track.Y - size * 1.5f;
+        var box = layout.RewardLabel;
+        float size = HouseAdPaint.Fit(text, "Reward in 0", box.Height, box.Width);
+        float lead = text.Measure("Reward in ", size);
+        float x = box.X + (box.Width - lead - text.Measure(Seconds[left], size)) * 0.5f, y = box.Y + (box.Height - size) * 0.5f;
         text.DrawLine("Reward in ", new Vector2(x, y), size, HouseAdPaint.White);
-        text.DrawLine(Seconds[left], new Vector2(x + text.Measure("Reward in ", size), y), size, HouseAdPaint.Gold);
+        text.DrawLine(Seconds[left], new Vector2(x + lead, y), size, HouseAdPaint.Gold);
     }
 
-    private void DrawCloseControl(TextPainter text, HouseFullScreenAd ad, int width, float pt)
+    private void DrawCloseControl(TextPainter text, HouseFullScreenAd ad, float pt)
     {
-        var (centre, radius) = HouseAdLayout.CloseControl(width);
+        var (centre, radius) = (layout.CloseCentre, layout.CloseRadius);
         Raylib.DrawCircleV(centre, radius, HouseAdPaint.Shade);
         if (stage.CanClose)
         {

@@ -15,6 +15,9 @@ internal static class HouseAdPaint
     public static readonly Color Shade = new(0, 10, 30, 235);
     public static readonly Color White = new(255, 255, 255, 255);
 
+    /// <summary>A pill's darker lip shows below it by this share of its height.</summary>
+    public const float PillLip = 0.12f;
+
     /// <summary>Text centred on <paramref name="centreX"/>, with a dark outline as the game's labels have.</summary>
     public static void Outlined(TextPainter text, string line, float centreX, float top, float size, Color fill)
     {
@@ -26,21 +29,39 @@ internal static class HouseAdPaint
         text.DrawLine(line, new Vector2(x, top), size, fill);
     }
 
+    /// <summary>Outlined text centred in its box (the box's height is its size), smaller where it would not fit the width.</summary>
+    public static void Outlined(TextPainter text, string line, Rectangle box, Color fill)
+    {
+        float size = Fit(text, line, box.Height, box.Width);
+        Outlined(text, line, box.X + box.Width * 0.5f, box.Y + (box.Height - size) * 0.5f, size, fill);
+    }
+
+    /// <summary>The size at which <paramref name="line"/> fits <paramref name="width"/>: <paramref name="size"/> or smaller.</summary>
+    public static float Fit(TextPainter text, ReadOnlySpan<char> line, float size, float width)
+    {
+        float measured = text.Measure(line, size);
+        return measured > width && measured > 0f ? size * width / measured : size;
+    }
+
     /// <summary>A pill button with a darker lip below it and its label in the middle.</summary>
     public static void Pill(TextPainter text, Rectangle box, string label, Color face, Color lip)
     {
-        float lipHeight = box.Height * 0.12f;
+        float lipHeight = box.Height * PillLip;
         Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + lipHeight, box.Width, box.Height), 1f, 12, lip);
         Raylib.DrawRectangleRounded(box, 1f, 12, face);
         float size = box.Height * 0.55f;
-        Outlined(text, label, box.X + box.Width * 0.5f, box.Y + (box.Height - size) * 0.5f, size, White);
+        Outlined(text, label, new Rectangle(box.X + box.Height * 0.3f, box.Y + (box.Height - size) * 0.5f, box.Width - box.Height * 0.6f, size), White);
     }
 
-    /// <summary>The small "AD" mark every house ad carries.</summary>
-    public static void AdMark(TextPainter text, Vector2 topLeft, float size)
+    /// <summary>The box of the "AD" mark whose letters are <paramref name="size"/> high.</summary>
+    public static Rectangle AdMarkBox(Vector2 topLeft, float size) => new(topLeft.X, topLeft.Y, size * 1.9f, size * 1.2f);
+
+    /// <summary>The small "AD" mark every house ad carries, in its box (<see cref="AdMarkBox"/>).</summary>
+    public static void AdMark(TextPainter text, Rectangle box)
     {
-        Raylib.DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, size * 1.9f, size * 1.2f), 0.4f, 6, Gold);
-        text.DrawLine("AD", new Vector2(topLeft.X + size * 0.35f, topLeft.Y + size * 0.1f), size, DeepBlue);
+        float size = box.Height / 1.2f;
+        Raylib.DrawRectangleRounded(box, 0.4f, 6, Gold);
+        text.DrawLine("AD", new Vector2(box.X + size * 0.35f, box.Y + size * 0.1f), size, DeepBlue);
     }
 
     /// <summary>The promoted game's sky: a vertical blend in its own colours.</summary>

@@ -3,8 +3,9 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Platform.Ads;
 
 /// <summary>
-/// A house banner, placed when it is made: a strip across the top (smart banner) or a 300 × 250 card
-/// (medium rectangle). It is drawn once it is both loaded and shown, until it is destroyed.
+/// A house banner, placed when it is made: a banner-shaped strip at the top (smart banner) or a
+/// 300 × 250 card (medium rectangle), sized to the window by <see cref="BannerLayout"/>. It is drawn
+/// once it is both loaded and shown, until it is destroyed.
 /// </summary>
 internal sealed class HouseBanner(HouseAdNetwork network, string adUnitId, AdSize size, AdPosition position, HousePromotion promotion)
     : IBannerView

@@ -2,7 +2,7 @@ namespace Tamberlin.Engine;
 
 public enum AdSize
 {
-    /// <summary>As wide as the screen, its height chosen by the SDK.</summary>
+    /// <summary>A strip at the screen's top edge, its banner shape chosen by the SDK for the screen (<see cref="BannerLayout"/>).</summary>
     SmartBanner,
 
     /// <summary>300 × 250.</summary>
