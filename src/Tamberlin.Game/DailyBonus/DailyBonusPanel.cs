@@ -44,6 +44,7 @@ internal static class DailyBonusPanel
 
         var panel = UiKit.Panel(PanelName, canvas);
         panel.AddComponent<Image>().color = Palette.UiShade;
+        BannerSpace.Keep(panel);
         var presenter = panel.AddComponent<BonusPanel_ViewPresenter>();
         presenter._givenIcon = MenuIcons.Tick;
         presenter._dueIcon = MenuIcons.Gift;

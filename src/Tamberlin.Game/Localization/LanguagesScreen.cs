@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Localization;
 
@@ -45,6 +46,7 @@ public sealed class LanguagesScreen : Behaviour
     {
         var panel = UiKit.Panel(PanelName, canvasRoot);
         panel.AddComponent<Image>().color = Palette.UiShade;
+        BannerSpace.Keep(panel);
         var screen = panel.AddComponent<LanguagesScreen>();
 
         // Opaque, so the menu's own controls do not show through the choices.

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Revive;
 
@@ -28,6 +29,7 @@ internal static class RevivePanel
         var panel = UiKit.Panel(PanelName, canvas);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiShade;
+        BannerSpace.Keep(panel);
         panel.AddComponent<SaveMeOnActive>();
 
         var centre = new Vector2(0.5f, 0.5f);

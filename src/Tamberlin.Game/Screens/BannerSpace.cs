@@ -3,33 +3,52 @@ using Tamberlin.Game.Services.Ads;
 namespace Tamberlin.Game.Screens;
 
 /// <summary>
-/// Keeps a full-screen panel's top clear of the smart banner while one is up, so the banner never
-/// covers the coins, the score or the pause control. The banner is 50 of a phone's 360 points of
-/// width high; the canvas keeps its 720 × 1280 shape inside the window.
+/// Keeps a full-screen panel clear of the smart banner while one is up, so the banner never covers
+/// the coins, the score, the pause control or a screen's heading. The room kept is the part of the
+/// banner's strip (<see cref="BannerLayout"/>, the rule the host draws it by) that reaches into the
+/// canvas, so the panel's top edge is the strip's bottom edge.
 /// </summary>
 public sealed class BannerSpace : Behaviour
 {
-    public const float BannerPoints = 50f, PhonePoints = 360f;
-
     public RectTransform panel = null!;
 
+    /// <summary>
+    /// The whole panel moves down instead of giving up its top: content centred on a panel nearly as
+    /// tall as the canvas would move by only half the room and stay under the banner.
+    /// </summary>
+    public bool slide;
+
+    private Canvas? canvas;
     private float applied = -1f;
+
+    /// <summary>Keeps <paramref name="panel"/>, stretched over its canvas, clear of the banner.</summary>
+    public static void Keep(SceneObject panel, bool slide = false)
+    {
+        var space = panel.AddComponent<BannerSpace>();
+        space.panel = (RectTransform)panel.transform;
+        space.slide = slide;
+    }
 
     protected override void LateUpdate()
     {
         var ads = AdsManagerWrapper.Instance;
         bool up = EngineObject.Exists(ads) && ads.BannerisShowing;
-        float space = up ? BannerUnits() : 0f;
+        float space = up ? Room() : 0f;
         if (space == applied) return;
         applied = space;
         panel.offsetMax = new Vector2(panel.offsetMax.X, -space);
+        if (slide) panel.offsetMin = new Vector2(panel.offsetMin.X, -space);
     }
 
-    private static float BannerUnits()
+    // In canvas units; nothing where the canvas starts below the strip.
+    private float Room()
     {
-        float width = Screen.width, height = Screen.height;
-        if (width <= 0f || height <= 0f) return 0f;
-        float canvasScale = MathF.Min(width / 720f, height / 1280f);
-        return width * BannerPoints / PhonePoints / canvasScale;
+        canvas ??= panel.gameObject.GetComponentInParent<Canvas>();
+        if (canvas is null) return 0f;
+        float scale = canvas.scaleFactor;
+        if (!(scale > 0f)) return 0f;
+        float strip = BannerLayout.Place(AdSize.SmartBanner, AdPosition.Top, Screen.width, Screen.height).yMax;
+        float canvasTop = canvas.CanvasToScreenTopLeft(new Vector2(0f, canvas.rectTransform.rect.yMax)).Y;
+        return MathF.Max(0f, strip - canvasTop) / scale;
     }
 }

@@ -18,7 +18,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
         var hud = UiKit.Panel("HUD", root);
         var hudGroup = hud.AddComponent<CanvasGroup>();
-        hud.AddComponent<BannerSpace>().panel = (RectTransform)hud.transform;
+        BannerSpace.Keep(hud);
         var hudContent = HudScreen.Build(hud, root, tutorial, labels);
         hud.SetActive(false);
 
@@ -31,6 +31,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         countdown.SetActive(false);
 
         var gameOver = UiKit.Panel("GameOver", root);
+        // Its title, picture and controls are centred and reach from top to bottom: they all move down.
+        BannerSpace.Keep(gameOver, slide: true);
         GameOverControls.Build(gameOver, labels);
         gameOver.SetActive(false);
         var loading = GameOverControls.LoadingPanel(root);
@@ -44,7 +46,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
     {
         var menu = UiKit.Panel("MainMenu", root);
         var group = menu.AddComponent<CanvasGroup>();
-        menu.AddComponent<BannerSpace>().panel = (RectTransform)menu.transform;
+        BannerSpace.Keep(menu);
         // Across the whole top, however wide the window.
         var shadeObject = UiObject.CreateAnchored("Top Shade", menu.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 340f));
         var shadeRect = (RectTransform)shadeObject.transform;

@@ -18,6 +18,7 @@ internal sealed record SubScreen(SceneObject Panel, Transform Card, Text Heading
     {
         var panel = UiKit.Panel(name, canvas);
         panel.AddComponent<Image>().color = Palette.UiShade;
+        BannerSpace.Keep(panel);
         var back = panel.AddComponent<OnBackButtonClick>();
 
         var cardImage = UiKit.Card(panel.transform, new Vector2(0f, 20f), CardSize);

@@ -29,6 +29,7 @@ internal static class StorePanels
     {
         var panel = UiKit.Panel("Store", canvas);
         panel.AddComponent<Image>().color = Palette.UiShade;
+        BannerSpace.Keep(panel);
         var card = UiKit.Card(panel.transform, new Vector2(0f, 20f), new Vector2(680f, 760f));
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(130f, 130f), MenuIcons.Store);

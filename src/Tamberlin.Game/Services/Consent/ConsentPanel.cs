@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Screens;
 using Tamberlin.Game.Screens.Popups;
 using Tamberlin.Game.Services.Configuration;
 
@@ -31,6 +32,7 @@ internal static class ConsentPanel
     {
         var panel = UiKit.Panel(PanelName, canvas);
         panel.AddComponent<Image>().color = Shade;
+        BannerSpace.Keep(panel);
         var consent = panel.AddComponent<Consent>();
         consent.privacyLink = GameConfiguration.Current.Privacy.PolicyUrl;
         consent.privacyTextLink = GameConfiguration.Current.Privacy.ConsentTextUrl;
