@@ -7,7 +7,7 @@ namespace Tamberlin.Desktop.Hosting;
 /// <summary>
 /// What the game's UI shows a player at this moment, written as JSON objects: every object that draws
 /// or takes a press, on an active object under an enabled canvas, not faded out by its canvas groups and
-/// at least partly inside the window. A text also tells the font size it is drawn at and whether its
+/// at least partly inside the window and the masks above it (its rect is the part they leave). A text also tells the font size it is drawn at and whether its
 /// lines fit its rect (<see cref="UiDumpTexts"/>).
 /// <para>
 /// A widget is covered when a modal layer hides it: a shown graphic that catches presses (it is a
@@ -29,7 +29,7 @@ internal static class UiDumpWidgets
         var shown = new List<Shown>();
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
-            Visit(shown, texts, canvases[i].transform, canvases[i], 1f, true, width, height);
+            Visit(shown, texts, canvases[i].transform, canvases[i], 1f, true, Rect.Everywhere, width, height);
         // Walking back from the last widget drawn: a layer met so far is drawn after the widget.
         var covered = new bool[shown.Count];
         bool layerAfter = adCovers;
@@ -41,12 +41,13 @@ internal static class UiDumpWidgets
         for (int i = 0; i < shown.Count; i++) WriteWidget(json, shown[i], covered[i]);
     }
 
-    private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, int width, int height)
+    private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, Rect clip, int width, int height)
     {
         var go = node.gameObject;
         if (node is not RectTransform rt || !go.activeInHierarchy) return;
         foreach (var c in go.GetComponents<Behaviour>())
         {
+            if (c is RectMask { enabled: true }) clip = clip.Intersect(canvas.CanvasToScreenRect(rt.GetCanvasRect()));
             if (c is not CanvasGroup { enabled: true } group) continue;
             alpha *= group.alpha;
             blocks &= group.blocksRaycasts;
@@ -55,7 +56,7 @@ internal static class UiDumpWidgets
         if (alpha <= 0f) return;
         if (Describe(go) is { } widget)
         {
-            var rect = canvas.CanvasToScreenRect(rt.GetCanvasRect());
+            var rect = canvas.CanvasToScreenRect(rt.GetCanvasRect()).Intersect(clip);
             if (widget.Shows && OnScreen(rect, width, height))
             {
                 var fit = widget.Label is { } label ? texts.Measure(label, canvas) : null;
@@ -63,7 +64,7 @@ internal static class UiDumpWidgets
                 shown.Add(new Shown(go, widget, rect, fit, layer));
             }
         }
-        for (int i = 0; i < node.childCount; i++) Visit(shown, texts, node.GetChild(i), canvas, alpha, blocks, width, height);
+        for (int i = 0; i < node.childCount; i++) Visit(shown, texts, node.GetChild(i), canvas, alpha, blocks, clip, width, height);
     }
 
     /// <param name="Label">The text the object itself draws, if it draws one.</param>

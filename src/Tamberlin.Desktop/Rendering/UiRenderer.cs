@@ -55,10 +55,27 @@ internal sealed class UiRenderer : IDisposable
     public void Render(UiSystem ui)
     {
         var list = ui.DrawList;
+        // Graphics under one mask come one after another, so the scissor changes only at its edges.
+        bool clipping = false;
+        var scissor = default(EngineRect);
         for (int i = 0; i < list.Count; i++)
         {
             var graphic = list[i];
             if (graphic.canvas is not { } canvas) continue;
+            if (graphic.TryGetClip(out var clip))
+            {
+                if (!clipping || clip != scissor)
+                {
+                    if (clipping) Raylib.EndScissorMode();
+                    Scissor(canvas.CanvasToScreenRect(clip));
+                    (clipping, scissor) = (true, clip);
+                }
+            }
+            else if (clipping)
+            {
+                Raylib.EndScissorMode();
+                clipping = false;
+            }
             switch (graphic)
             {
                 case EngineImage image:
@@ -69,6 +86,15 @@ internal sealed class UiRenderer : IDisposable
                     break;
             }
         }
+        if (clipping) Raylib.EndScissorMode();
+    }
+
+    // Whole pixels that cover the area, so an edge pixel the area only touches is still drawn.
+    private static void Scissor(EngineRect area)
+    {
+        int left = (int)MathF.Floor(area.x), top = (int)MathF.Floor(area.y);
+        int right = (int)MathF.Ceiling(area.x + area.width), bottom = (int)MathF.Ceiling(area.y + area.height);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     private void DrawImage(EngineImage image, Canvas canvas)

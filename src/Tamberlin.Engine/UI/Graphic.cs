@@ -15,11 +15,22 @@ public abstract class Graphic : Behaviour
     [NonSerialized] internal Color tintColor = Color.white;
     [NonSerialized] internal float groupAlpha = 1f;
     [NonSerialized] internal Canvas? drawnOn;
+    [NonSerialized] internal Rect clip = Rect.Everywhere;
 
     public RectTransform rectTransform => UiObject.RectOf(this);
 
     /// <summary>The canvas it was last drawn on (set while it is in <see cref="UiSystem.DrawList"/>).</summary>
     public Canvas? canvas => drawnOn;
+
+    /// <summary>
+    /// The part of the canvas it may draw in (canvas space), as the masks above it leave it; false when
+    /// no mask is above it. Set while it is in <see cref="UiSystem.DrawList"/>.
+    /// </summary>
+    public bool TryGetClip(out Rect area)
+    {
+        area = clip;
+        return clip != Rect.Everywhere;
+    }
 
     /// <summary>The tint of the selectable whose target this is; white otherwise.</summary>
     public Color tint => tintColor;

@@ -153,9 +153,10 @@ public sealed class PointerEvents
         var targets = engine.Ui.RaycastTargets;
         for (int i = targets.Count - 1; i >= 0; i--)
         {
-            var (widget, canvas) = targets[i];
+            var (widget, canvas, clip) = targets[i];
             if (!widget.isActiveAndEnabled || widget.transform is not RectTransform rt) continue;
-            if (!rt.GetCanvasRect().Contains(canvas.ScreenToCanvas(screenPoint))) continue;
+            var point = canvas.ScreenToCanvas(screenPoint);
+            if (!rt.GetCanvasRect().Contains(point) || !clip.Contains(point)) continue;
             control = ControlOf(widget);
             return true;
         }

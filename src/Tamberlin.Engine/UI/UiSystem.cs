@@ -75,12 +75,12 @@ public sealed class UiSystem
         {
             var canvas = canvases[i];
             canvas.FitToWindow();
-            Visit(canvas.transform, canvas, 1f, true);
+            Visit(canvas.transform, canvas, 1f, true, Rect.Everywhere);
         }
         for (int i = 0; i < selectables.Count; i++) selectables[i].RefreshState(engine.Pointer);
     }
 
-    private void Visit(Transform node, Canvas canvas, float alpha, bool blocks)
+    private void Visit(Transform node, Canvas canvas, float alpha, bool blocks, Rect clip)
     {
         var go = node.gameObject;
         // A hidden subtree draws nothing and takes no pointer: it is laid out when it shows again.
@@ -98,6 +98,9 @@ public sealed class UiSystem
                 case HorizontalLayoutGroup layout when layout.isActiveAndEnabled:
                     layout.Apply();
                     break;
+                case RectMask mask when mask.enabled && !mask.destroyed:
+                    clip = clip.Intersect(rt.GetCanvasRect());
+                    break;
             }
         }
         for (int i = 0; i < comps.Count; i++)
@@ -107,18 +110,19 @@ public sealed class UiSystem
                 case Graphic g when g.isActiveAndEnabled:
                     g.drawnOn = canvas;
                     g.groupAlpha = alpha;
+                    g.clip = clip;
                     drawList.Add(g);
-                    if (g.raycastTarget && blocks) raycastTargets.Add(new RaycastTarget(g, canvas));
+                    if (g.raycastTarget && blocks) raycastTargets.Add(new RaycastTarget(g, canvas, clip));
                     break;
                 case Selectable s when s.isActiveAndEnabled:
                     s.drawnOn = canvas;
                     if (s is Slider slider) slider.UpdateVisuals();
                     selectables.Add(s);
-                    if (blocks) raycastTargets.Add(new RaycastTarget(s, canvas));
+                    if (blocks) raycastTargets.Add(new RaycastTarget(s, canvas, clip));
                     break;
             }
         }
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, alpha, blocks);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], canvas, alpha, blocks, clip);
     }
 }

@@ -26,11 +26,12 @@ internal static class UiKit
 
     public static Sprite PlayIcon => playIcon.Value;
 
-    /// <summary>A full-screen panel under the canvas.</summary>
+    /// <summary>A full-screen panel under the canvas; what waits past its edges does not show.</summary>
     public static SceneObject Panel(string name, Transform parent)
     {
         var go = UiObject.Create(name, parent);
         Stretch((RectTransform)go.transform);
+        go.AddComponent<RectMask>();
         return go;
     }
 

@@ -78,6 +78,11 @@ public sealed class UiDumpWidgetsTests : IDisposable
         button.AddComponent<Image>();
         button.AddComponent<Button>().interactable = false;
         Label("Label", button.transform, "Go!");
+        // A 100-unit square mask at the centre: a label wider than it shows its middle, one past it nothing.
+        var masked = Sized("Masked", root, new Vector2(100f, 100f));
+        masked.AddComponent<RectMask>();
+        Label("Half Masked", masked.transform, "Part");
+        Label("Past Mask", masked.transform, "Cut", new Vector2(300f, 0f));
 
         Label("Wrapped", root, "one two three four");
         Label("Spilling", root, SixWords);
@@ -133,6 +138,8 @@ public sealed class UiDumpWidgetsTests : IDisposable
     [InlineData("Canvas/Go", true)]
     [InlineData("Canvas/Go/Label", true)]
     [InlineData("Other Canvas/On Disabled Canvas", false)]
+    [InlineData("Canvas/Masked/Half Masked", true)]
+    [InlineData("Canvas/Masked/Past Mask", false)]
     public void A_widget_is_listed_only_where_a_player_sees_it(string path, bool listed)
     {
         var widgets = DumpFixture();
@@ -149,6 +156,11 @@ public sealed class UiDumpWidgetsTests : IDisposable
         // 200 × 80 canvas units at the centre, at 0.75 window pixels per unit.
         Assert.Equal([195, 450, 150, 60], shown.GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()));
         Assert.False(shown.TryGetProperty("interactable", out _));
+
+        // Only the part its mask leaves: the mask's 75 pixels across, the label's 60 down.
+        var part = widgets["Canvas/Masked/Half Masked"].GetProperty("rect").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+        Assert.Equal([75, 60], part[2..]);
+        Assert.InRange(part[0], 232, 233);
 
         var go = widgets["Canvas/Go"];
         Assert.Equal("button", go.GetProperty("kind").GetString());

@@ -22,7 +22,12 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
             var banner = banners[i];
             if (!banner.IsUp) continue;
             var box = HouseAdLayout.Banner(banner.Size, banner.Position, width, height);
-            if (banner.Size == AdSize.SmartBanner) DrawStrip(text, banner.Promotion, box);
+            if (banner.Size == AdSize.SmartBanner)
+            {
+                // The game keeps the whole band clear; beside a centred strip it is the banner's bar.
+                Raylib.DrawRectangleRec(new Rectangle(0f, box.Y, width, box.Height), HouseAdPaint.DeepBlue);
+                DrawStrip(text, banner.Promotion, box);
+            }
             else DrawRectangle(text, banner.Promotion, box);
         }
         if (stage.FullScreen is { } ad) DrawFullScreen(text, ad, width, height);
