@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using System.Text;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Hosting;
@@ -12,7 +12,7 @@ namespace Tamberlin.Desktop.Hosting;
 /// <para>
 /// A widget is covered when a modal layer hides it: a shown graphic that catches presses (it is a
 /// raycast target and no canvas group above it lets the pointer through) and whose rect covers the whole
-/// window to within half a pixel, drawn after the widget: on a later canvas, or later in the same tree.
+/// window to within half a pixel, or all of it below the top banner's bar while one is up, drawn after the widget: on a later canvas, or later in the same tree.
 /// Parents are drawn before their children: a layer covers the panel it sits in, never its own children.
 /// While a full-screen house ad is up it covers every widget.
 /// </para>
@@ -24,12 +24,13 @@ internal static class UiDumpWidgets
     private const float EdgeSlack = 0.5f;
 
     /// <summary>Writes one object per shown widget object, in draw order, into the open array of <paramref name="json"/>.</summary>
-    public static void Write(Utf8JsonWriter json, UiSystem ui, UiDumpTexts texts, bool adCovers, int width, int height)
+    /// <param name="bannerBar">How far down the top banner's bar reaches, 0 when none is up: a modal panel keeps below it.</param>
+    public static void Write(Utf8JsonWriter json, UiSystem ui, UiDumpTexts texts, bool adCovers, float bannerBar, int width, int height)
     {
         var shown = new List<Shown>();
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
-            Visit(shown, texts, canvases[i].transform, canvases[i], 1f, true, Rect.Everywhere, width, height);
+            Visit(shown, texts, canvases[i].transform, canvases[i], 1f, true, Rect.Everywhere, bannerBar, width, height);
         // Walking back from the last widget drawn: a layer met so far is drawn after the widget.
         var covered = new bool[shown.Count];
         bool layerAfter = adCovers;
@@ -41,7 +42,7 @@ internal static class UiDumpWidgets
         for (int i = 0; i < shown.Count; i++) WriteWidget(json, shown[i], covered[i]);
     }
 
-    private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, Rect clip, int width, int height)
+    private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, Rect clip, float bannerBar, int width, int height)
     {
         var go = node.gameObject;
         if (node is not RectTransform rt || !go.activeInHierarchy) return;
@@ -60,11 +61,11 @@ internal static class UiDumpWidgets
             if (widget.Shows && OnScreen(rect, width, height))
             {
                 var fit = widget.Label is { } label ? texts.Measure(label, canvas) : null;
-                bool layer = blocks && widget.CatchesPresses && CoversWindow(rect, width, height);
+                bool layer = blocks && widget.CatchesPresses && CoversWindow(rect, bannerBar, width, height);
                 shown.Add(new Shown(go, widget, rect, fit, layer));
             }
         }
-        for (int i = 0; i < node.childCount; i++) Visit(shown, texts, node.GetChild(i), canvas, alpha, blocks, clip, width, height);
+        for (int i = 0; i < node.childCount; i++) Visit(shown, texts, node.GetChild(i), canvas, alpha, blocks, clip, bannerBar, width, height);
     }
 
     /// <param name="Label">The text the object itself draws, if it draws one.</param>
@@ -126,8 +127,8 @@ internal static class UiDumpWidgets
     private static bool OnScreen(Rect r, int width, int height) =>
         r.width > 0f && r.height > 0f && r.x < width && r.y < height && r.x + r.width > 0f && r.y + r.height > 0f;
 
-    private static bool CoversWindow(Rect r, int width, int height) =>
-        r.x <= EdgeSlack && r.y <= EdgeSlack && r.x + r.width >= width - EdgeSlack && r.y + r.height >= height - EdgeSlack;
+    private static bool CoversWindow(Rect r, float top, int width, int height) =>
+        r.x <= EdgeSlack && r.y <= top + EdgeSlack && r.x + r.width >= width - EdgeSlack && r.y + r.height >= height - EdgeSlack;
 
     private static void WriteWidget(Utf8JsonWriter json, Shown shown, bool covered)
     {

@@ -103,6 +103,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
     private static SceneObject PausePanel(Transform canvas, LocalizationScript labels)
     {
         var panel = UiKit.Panel("PauseMenu", canvas);
+        BannerSpace.Keep(panel);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiShade;
         PauseMenuControls.Build(panel, labels);

@@ -121,7 +121,8 @@ public static class MainLevelScene
         ScoreScreens.Hud(screens.Hud.transform, score, labels);
         ScoreScreens.GameOver(screens.GameOver.transform, score, game, labels);
         ScoreScreens.MainMenu(screens.MainMenu.transform, score);
-        var dailyWord = DailyWordPanel.Build(screens.MainMenu.transform, challenge, new Vector2(0.5f, 0f), new Vector2(0f, 716f));
+        // Low enough that the title, moved down under a banner, clears it in a 4:3 window.
+        var dailyWord = DailyWordPanel.Build(screens.MainMenu.transform, challenge, new Vector2(0.5f, 0f), new Vector2(0f, 700f));
         // A wide menu has room beside its column: the strip moves out of the stack to the left.
         LandscapePlacement.Add(dailyWord.Root, new Vector2(0f, 0.5f), new Vector2(56f, 100f));
         LetterBanner.Build(screens.Hud.transform);

@@ -16,6 +16,7 @@ internal static class ExitPanel
     public static SceneObject Build(Transform canvas, CanvasGroup menuGroup, _GameManager game, LocalizationScript labels)
     {
         var panel = UiKit.Panel("ExitPanel", canvas);
+        BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.65f);
         panel.AddComponent<GameExit>().group = menuGroup;
 

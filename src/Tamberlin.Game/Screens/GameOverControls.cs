@@ -45,6 +45,7 @@ internal static class GameOverControls
     public static SceneObject LoadingPanel(Transform canvas)
     {
         var panel = UiKit.Panel("LoadingPanel", canvas);
+        BannerSpace.Keep(panel);
         var shade = panel.AddComponent<Image>();
         shade.color = Palette.UiDeepBlue;
         UiKit.Picture("Icon", panel.transform, Centre, new Vector2(0f, 320f), new Vector2(160f, 160f), MenuIcons.Home);

@@ -56,7 +56,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         shade.color = Palette.UiShade;
         shade.raycastTarget = false;
 
-        var title = UiKit.Label(UiObject.CreateAnchored("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(700f, 170f)),
+        var title = UiKit.Label(UiObject.CreateAnchored("Title", menu.transform, new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(700f, 170f)),
             "Tamberlin", 132, Color.white, Palette.UiDeepBlue);
         title.wrap = false;
         labels.Tamberlin = title;

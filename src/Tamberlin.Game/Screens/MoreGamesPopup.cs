@@ -15,6 +15,7 @@ internal static class MoreGamesPopup
     public static SceneObject Build(Transform canvas, MainMenu menu, _GameManager game)
     {
         var panel = UiKit.Panel("MoreGames", canvas);
+        BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
         var card = UiKit.Card(panel.transform, Vector2.Zero, new Vector2(620f, 700f));
         var root = card.transform;

@@ -26,6 +26,7 @@ internal static class SettingsPopup
     public static SceneObject Build(Transform canvas, MainMenu controls)
     {
         var panel = UiKit.Panel(PopupName, canvas);
+        BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
         var card = UiKit.Card(panel.transform, Vector2.Zero, PopupAnimationController.PrivacySize);
         var root = card.transform;

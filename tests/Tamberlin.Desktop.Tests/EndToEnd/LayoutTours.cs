@@ -11,7 +11,7 @@ public sealed class LayoutTours : IDisposable
 
     private readonly Lazy<Dictionary<(string Script, string Size), Task<PlayedTour>>> games = new(StartAll);
 
-    internal static Tour[] Tours => [Tour.Menus, Tour.Run];
+    internal static Tour[] Tours => [Tour.Menus, Tour.Run, Tour.Banners];
 
     public static string[] Sizes => ["540x960", "720x1280", "1280x720", "1920x1080", "2560x1080", "1024x768", "540x1200"];
 

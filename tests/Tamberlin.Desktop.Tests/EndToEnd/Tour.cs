@@ -32,6 +32,14 @@ internal sealed class Tour(string script, string[] arguments, Action<SqlitePrefe
         store.SetInt("RemoveAds", 1);
     });
 
+    /// <summary>A start from the loading screen with ads on, consent given and 500 coins.</summary>
+    public static readonly Tour Banners = new("TourBanners.txt", [], store =>
+    {
+        store.SetInt("ConsentValue", 2);
+        store.SetInt("TotalCoins", 500);
+        store.SetInt("RemoveAds", 0);
+    });
+
     public string Script => script;
 
     /// <summary>The file names of the shots the script takes, in order.</summary>

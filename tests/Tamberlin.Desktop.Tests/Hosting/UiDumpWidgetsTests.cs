@@ -58,7 +58,7 @@ public sealed class UiDumpWidgetsTests : IDisposable
     // One UI with every way of being shown or not, of fitting or not, and of covering or not; each row
     // asks after one object. The canvas fills the window: 0.75 window pixels per unit, a label 150 × 60
     // pixels, its 32-unit font 24 pixels, so a line holds 12 glyphs and the rect two lines.
-    private Dictionary<string, JsonElement> DumpFixture(bool adCovers = false)
+    private Dictionary<string, JsonElement> DumpFixture(bool adCovers = false, float bannerBar = 0f)
     {
         var back = UiObject.CreateCanvas("Back Canvas", sortingOrder: -1).transform;
         FullPlate("Backdrop", back);
@@ -103,6 +103,10 @@ public sealed class UiDumpWidgetsTests : IDisposable
         var card = Plate("Card", modal.transform, new Vector2(400f, 300f));
         Label("Message", card.transform, "Sure?");
         Label("Between", root, "After the modal");
+        // Kept below a banner's bar 150 pixels (200 units) high: a layer only while that bar is up.
+        var belowBar = FullWindow("Below Bar", root);
+        ((RectTransform)belowBar.transform).offsetMax = new Vector2(0f, -200f);
+        belowBar.AddComponent<Image>();
         FullPlate("See Through", root).raycastTarget = false;
         var letThrough = FullWindow("Let Through", root);
         letThrough.AddComponent<CanvasGroup>().blocksRaycasts = false;
@@ -120,7 +124,7 @@ public sealed class UiDumpWidgetsTests : IDisposable
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartArray();
-            UiDumpWidgets.Write(json, engine.Ui, new UiDumpTexts(font.Painter), adCovers, Width, Height);
+            UiDumpWidgets.Write(json, engine.Ui, new UiDumpTexts(font.Painter), adCovers, bannerBar, Width, Height);
             json.WriteEndArray();
         }
         using var document = JsonDocument.Parse(buffer.ToArray());
@@ -213,6 +217,15 @@ public sealed class UiDumpWidgetsTests : IDisposable
     {
         var widget = DumpFixture()[path];
         Assert.Equal(covered, widget.TryGetProperty("covered", out var flag) && flag.GetBoolean());
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(150f, true)]
+    public void A_panel_kept_below_the_top_banner_covers_as_a_full_window_layer_while_the_banner_is_up(float bannerBar, bool covered)
+    {
+        var between = DumpFixture(bannerBar: bannerBar)["Canvas/Between"];
+        Assert.Equal(covered, between.TryGetProperty("covered", out var flag) && flag.GetBoolean());
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tamberlin.Engine;
+
 namespace Tamberlin.Desktop.Platform.Ads;
 
 /// <summary>
@@ -15,6 +17,19 @@ internal sealed class HouseAdStage
 
     /// <summary>A full-screen ad covers the game: the player's input goes to the ad, not to the game.</summary>
     public bool CoversGame => FullScreen is not null;
+
+    /// <summary>How far down the window the bar of a top smart banner that is up reaches; 0 when none is.</summary>
+    public float TopBannerBar(int width, int height)
+    {
+        float bar = 0f;
+        foreach (var banner in banners)
+        {
+            if (!banner.IsUp || banner.Size != AdSize.SmartBanner || banner.Position != AdPosition.Top) continue;
+            var box = HouseAdLayout.Banner(banner.Size, banner.Position, width, height);
+            bar = MathF.Max(bar, box.Y + box.Height);
+        }
+        return bar;
+    }
 
     public bool CanClose => FullScreen is { } ad && ShownFor >= ad.ClosableAfter;
 

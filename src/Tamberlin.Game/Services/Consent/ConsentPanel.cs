@@ -1,6 +1,6 @@
 using Tamberlin.Game.Kit;
-using Tamberlin.Game.Screens;
 using Tamberlin.Game.Screens.Popups;
+using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Configuration;
 
 namespace Tamberlin.Game.Services.Consent;
@@ -69,6 +69,7 @@ internal static class ConsentPanel
     public static GDRPPopupCallbacks Privacy(Transform canvas)
     {
         var panel = UiKit.Panel(PopupName, canvas);
+        BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = Shade;
         var popup = panel.AddComponent<GDRPPopupCallbacks>();
 
