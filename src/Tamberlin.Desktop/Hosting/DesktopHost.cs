@@ -152,6 +152,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         var (engine, window, renderer, audio, screenshots, banner, ads) = session;
         var adOverlay = new HouseAdOverlay(ads.Stage);
         var raw = new RawInput();
+        var gamepad = new RaylibGamepad();
         var mapper = new InputMapper();
         var autoPlayer = options.Autoplay
             ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
@@ -173,16 +174,15 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             lastFrame = elapsed;
 
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (Raylib.IsWindowMinimized() != minimized)
+            int width = window.Width, height = window.Height;
+            engine.ScreenWidth = width;
+            engine.ScreenHeight = height;
+            RaylibInputSource.Read(raw, gamepad);
+            if (raw.windowMinimized != minimized)
             {
                 minimized = !minimized;
                 engine.SetApplicationPaused(minimized);
             }
-
-            int width = window.Width, height = window.Height;
-            engine.ScreenWidth = width;
-            engine.ScreenHeight = height;
-            RaylibInputSource.Read(raw);
             // A full-screen ad takes the player's input and holds the game, as an ad's own screen does on a phone.
             if (!HouseAdInput.Take(ads.Stage, raw))
             {

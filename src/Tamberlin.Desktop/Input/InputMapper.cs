@@ -4,8 +4,9 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Input;
 
 /// <summary>
-/// Turns the window's device state into what a phone would have reported this frame: keys, mouse
-/// bits, one finger from the mouse or from a synthetic swipe, and the tilt as device acceleration.
+/// Turns the window's device state into what a phone would have reported this frame: keys (with the
+/// gamepad's buttons), mouse bits, one finger from the mouse or from a synthetic swipe, the tilt as
+/// device acceleration, and the pause key while the player is away.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -19,14 +20,25 @@ internal sealed class InputMapper
     private static readonly int Down = KeyMap.IndexOf(KeyCode.DownArrow);
     private static readonly int KeyS = KeyMap.IndexOf(KeyCode.S);
 
+    /// <summary>Stick travel up or down that counts as a flick, and the travel it must come back within to flick again.</summary>
+    private const float FlickTravel = 0.6f, FlickRelease = 0.3f;
+
     private readonly MouseTouch mouseTouch = new();
     private readonly SwipeSynthesizer swipe = new();
     private float tilt;
+    private PadButton padWasHeld;
+    private bool padWasAvailable;
+    private int stickFlick;
+    private bool hadFocus;
+    // As if away at the start, so a window that opens without the focus does not pause anything.
+    private bool wasAway = true;
 
     /// <summary>Writes this frame's input into <paramref name="next"/> (the engine's pending frame).</summary>
     public void Fill(RawInput raw, float dt, InputFrame next)
     {
         MapKeys(raw, next);
+        MapPad(raw, next);
+        MapAway(raw, next);
 
         var position = new Vector2(raw.mouse.X, raw.windowHeight - raw.mouse.Y);
         next.mousePosition = position;
@@ -35,10 +47,10 @@ internal sealed class InputMapper
         next.mouseUp |= raw.mouseReleased;
         next.scrollDelta += raw.wheel;
 
-        bool left = (raw.mousePressed & RawInput.LeftButton) != 0;
+        bool clicked = (raw.mousePressed & RawInput.LeftButton) != 0;
         bool held = (raw.mouseHeld & RawInput.LeftButton) != 0;
         bool lifted = (raw.mouseReleased & RawInput.LeftButton) != 0;
-        if (mouseTouch.Update(left, held, lifted, position, out var finger))
+        if (mouseTouch.Update(clicked, held, lifted, position, out var finger))
         {
             // A real finger wins over a synthetic stroke.
             swipe.Cancel();
@@ -52,7 +64,9 @@ internal sealed class InputMapper
                 next.touches.Add(synthetic);
         }
 
-        float target = TiltRamp.Target(raw.keyHeld[Left] || raw.keyHeld[KeyA], raw.keyHeld[Right] || raw.keyHeld[KeyD], raw.stickX);
+        bool left = raw.keyHeld[Left] || raw.keyHeld[KeyA] || (raw.padHeld & PadButton.DpadLeft) != 0;
+        bool right = raw.keyHeld[Right] || raw.keyHeld[KeyD] || (raw.padHeld & PadButton.DpadRight) != 0;
+        float target = TiltRamp.Target(left, right, raw.stickX);
         tilt = TiltRamp.Step(tilt, target, dt);
         next.acceleration = TiltRamp.Acceleration(tilt);
     }
@@ -69,11 +83,48 @@ internal sealed class InputMapper
         }
     }
 
-    private static float StrokeRequest(RawInput raw)
+    private void MapPad(RawInput raw, InputFrame next)
+    {
+        var codes = KeyMap.PadCodes;
+        var buttons = KeyMap.PadButtons;
+        for (int i = 0; i < codes.Length; i++)
+        {
+            bool held = (raw.padHeld & buttons[i]) != 0;
+            if (held) next.keysHeld.Add(codes[i]);
+            if ((raw.padPressed & buttons[i]) != 0) next.keysDown.Add(codes[i]);
+            if (!held && (padWasHeld & buttons[i]) != 0) next.keysUp.Add(codes[i]);
+        }
+        padWasHeld = raw.padHeld;
+    }
+
+    // Away (the window lost the focus it had, or is minimised) holds the pause key; going away presses
+    // it, and so does losing the gamepad, which is only a moment: the player may go on with the keys.
+    private void MapAway(RawInput raw, InputFrame next)
+    {
+        hadFocus |= raw.windowFocused;
+        bool away = raw.windowMinimized || (hadFocus && !raw.windowFocused);
+        bool padLost = padWasAvailable && !raw.padAvailable;
+        if (away) next.keysHeld.Add(KeyCode.Pause);
+        if ((away && !wasAway) || padLost) next.keysDown.Add(KeyCode.Pause);
+        wasAway = away;
+        padWasAvailable = raw.padAvailable;
+    }
+
+    private float StrokeRequest(RawInput raw)
     {
         var pressed = raw.keyPressed;
-        bool up = pressed[Up] || pressed[KeyW] || pressed[Space] || raw.padJumpPressed;
-        bool down = pressed[Down] || pressed[KeyS] || raw.padSlidePressed;
+        int flick = StickFlick(raw.stickY);
+        bool up = pressed[Up] || pressed[KeyW] || pressed[Space] || (raw.padPressed & (PadButton.A | PadButton.DpadUp)) != 0 || flick > 0;
+        bool down = pressed[Down] || pressed[KeyS] || (raw.padPressed & (PadButton.B | PadButton.DpadDown)) != 0 || flick < 0;
         return up == down ? 0f : up ? 1f : -1f;
+    }
+
+    /// <summary>+1 or −1 on the frame the stick is pushed far up or down, else 0; it must come back before it flicks again.</summary>
+    private int StickFlick(float y)
+    {
+        int was = stickFlick;
+        if (MathF.Abs(y) >= FlickTravel) stickFlick = Math.Sign(y);
+        else if (MathF.Abs(y) < FlickRelease) stickFlick = 0;
+        return stickFlick != was ? stickFlick : 0;
     }
 }

@@ -3,11 +3,17 @@ using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Input;
 
-/// <summary>The keys the engine knows, each with the raylib key that produces it (built once).</summary>
+/// <summary>
+/// The keys the engine knows, each with the raylib key that produces it, and the gamepad buttons that
+/// arrive as keys (built once).
+/// </summary>
 internal static class KeyMap
 {
     public static readonly KeyCode[] Codes;
     public static readonly KeyboardKey[] Keys;
+
+    public static readonly KeyCode[] PadCodes = [KeyCode.JoystickButton0, KeyCode.JoystickButton1, KeyCode.JoystickButton2, KeyCode.JoystickButton7];
+    public static readonly PadButton[] PadButtons = [PadButton.A, PadButton.B, PadButton.X, PadButton.Start];
 
     static KeyMap()
     {
@@ -17,6 +23,7 @@ internal static class KeyMap
             (KeyCode.Tab, KeyboardKey.Tab),
             (KeyCode.Return, KeyboardKey.Enter),
             (KeyCode.Return, KeyboardKey.KpEnter),
+            (KeyCode.Pause, KeyboardKey.Pause),
             (KeyCode.Escape, KeyboardKey.Escape),
             (KeyCode.Space, KeyboardKey.Space),
             (KeyCode.Delete, KeyboardKey.Delete),

@@ -12,8 +12,13 @@ internal sealed class RawInput
     public const int RightButton = 1 << 1;
     public const int MiddleButton = 1 << 2;
 
+    private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
+
     public Vector2 mouse;
     public int windowWidth = 540, windowHeight = 960;
+
+    /// <summary>The window has the keyboard's focus; it is minimised.</summary>
+    public bool windowFocused = true, windowMinimized;
 
     /// <summary>Mouse button bits: held now, went down this frame, went up this frame.</summary>
     public int mouseHeld, mousePressed, mouseReleased;
@@ -25,11 +30,14 @@ internal sealed class RawInput
     public readonly bool[] keyPressed = new bool[KeyMap.Count];
     public readonly bool[] keyReleased = new bool[KeyMap.Count];
 
-    /// <summary>The first gamepad's left stick x in [−1, 1]; 0 without a gamepad.</summary>
-    public float stickX;
+    /// <summary>A gamepad is connected.</summary>
+    public bool padAvailable;
 
-    /// <summary>The gamepad's jump (bottom face) and slide (right face) buttons went down this frame.</summary>
-    public bool padJumpPressed, padSlidePressed;
+    /// <summary>The gamepad's left stick in [−1, 1], y up; 0 without a gamepad.</summary>
+    public float stickX, stickY;
+
+    /// <summary>The gamepad's buttons: held now, went down this frame.</summary>
+    public PadButton padHeld, padPressed;
 
     public void SetKey(Engine.KeyCode code, bool held, bool pressed = false, bool released = false)
     {
@@ -42,6 +50,22 @@ internal sealed class RawInput
         }
     }
 
+    /// <summary>Takes the gamepad's part of the frame from <paramref name="pad"/>.</summary>
+    public void ReadGamepad(IGamepadSource pad)
+    {
+        padAvailable = pad.Available;
+        stickX = stickY = 0f;
+        padHeld = padPressed = PadButton.None;
+        if (!padAvailable) return;
+        stickX = pad.StickX;
+        stickY = pad.StickY;
+        foreach (var button in PadButtons)
+        {
+            if (pad.IsHeld(button)) padHeld |= button;
+            if (pad.IsPressed(button)) padPressed |= button;
+        }
+    }
+
     /// <summary>Forgets the one-frame edges, keeping what is held.</summary>
     public void ClearEdges()
     {
@@ -50,7 +74,6 @@ internal sealed class RawInput
         wheel = 0f;
         Array.Clear(keyPressed);
         Array.Clear(keyReleased);
-        padJumpPressed = false;
-        padSlidePressed = false;
+        padPressed = PadButton.None;
     }
 }

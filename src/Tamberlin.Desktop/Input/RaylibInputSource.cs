@@ -2,15 +2,15 @@ using Raylib_cs;
 
 namespace Tamberlin.Desktop.Input;
 
-/// <summary>Reads the window's keyboard, mouse and first gamepad into a <see cref="RawInput"/> once a frame.</summary>
+/// <summary>Reads the window's state, keyboard, mouse and gamepad into a <see cref="RawInput"/> once a frame.</summary>
 internal static class RaylibInputSource
 {
-    private const int Gamepad = 0;
-
-    public static void Read(RawInput raw)
+    public static void Read(RawInput raw, IGamepadSource pad)
     {
         raw.windowWidth = Raylib.GetScreenWidth();
         raw.windowHeight = Raylib.GetScreenHeight();
+        raw.windowFocused = Raylib.IsWindowFocused();
+        raw.windowMinimized = Raylib.IsWindowMinimized();
         raw.mouse = Raylib.GetMousePosition();
         raw.wheel = Raylib.GetMouseWheelMove();
         raw.mouseHeld = Bits(MouseButton.Left, MouseButton.Right, MouseButton.Middle, static b => Raylib.IsMouseButtonDown(b));
@@ -25,18 +25,7 @@ internal static class RaylibInputSource
             raw.keyReleased[i] = Raylib.IsKeyReleased(keys[i]);
         }
 
-        if (Raylib.IsGamepadAvailable(Gamepad))
-        {
-            raw.stickX = Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX);
-            raw.padJumpPressed = Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown);
-            raw.padSlidePressed = Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceRight);
-        }
-        else
-        {
-            raw.stickX = 0f;
-            raw.padJumpPressed = false;
-            raw.padSlidePressed = false;
-        }
+        raw.ReadGamepad(pad);
     }
 
     private static int Bits(MouseButton a, MouseButton b, MouseButton c, Func<MouseButton, CBool> test) =>

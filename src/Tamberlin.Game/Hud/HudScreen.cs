@@ -36,6 +36,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         coins.minFontSize = score.minFontSize = 30;
 
         var (bar, barButton, full) = PowerBar(root, menu);
+        hud.AddComponent<PowerBarKey>().powerBarButton = barButton;
         menu.fillBarImage = bar;
         menu.fillBarEmpty = HudIcons.BarFilling;
         menu.fillBarCompleted = HudIcons.BarFull;

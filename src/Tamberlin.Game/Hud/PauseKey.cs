@@ -1,8 +1,10 @@
 namespace Tamberlin.Game.Hud;
 
 /// <summary>
-/// The P key presses the HUD's pause control, through the same pointer path a click takes, so it
-/// works only while that control could be clicked (the HUD shown and interactive).
+/// P, the gamepad's Start and the host's pause key press the HUD's pause control, through the same
+/// pointer path a click takes, so they work only while that control could be clicked (the HUD shown and
+/// interactive). The host holds its pause key while the player is away, so a countdown that ends
+/// meanwhile pauses as soon as the HUD takes clicks again.
 /// </summary>
 public sealed class PauseKey : Behaviour
 {
@@ -10,7 +12,9 @@ public sealed class PauseKey : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.P) && pauseButton.gameObject.activeInHierarchy)
+        bool asked = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.JoystickButton7)
+            || Input.GetKeyDown(KeyCode.Pause) || Input.GetKey(KeyCode.Pause);
+        if (asked && pauseButton.gameObject.activeInHierarchy)
             GameEngine.Current.Pointer.Click(pauseButton);
     }
 }

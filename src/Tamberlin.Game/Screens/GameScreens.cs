@@ -22,7 +22,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         var hudContent = HudScreen.Build(hud, root, tutorial, labels);
         hud.SetActive(false);
 
-        var (menu, menuGroup, play) = BuildMainMenu(root, labels);
+        var (menu, menuGroup, play, sound) = BuildMainMenu(root, labels);
+        canvas.gameObject.AddComponent<MuteKey>().sound = sound;
         var controls = menu.AddComponent<MainMenu>();
 
         // Under the distance figures and the banners the HUD may still be sliding away.
@@ -42,7 +43,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
     // The title, the play control with its pulsing invitation, and the sound control; the other
     // controls are added once the screens they open exist.
-    private static (SceneObject menu, CanvasGroup group, Button play) BuildMainMenu(Transform root, LocalizationScript labels)
+    private static (SceneObject menu, CanvasGroup group, Button play, AudioManager sound) BuildMainMenu(Transform root, LocalizationScript labels)
     {
         var menu = UiKit.Panel("MainMenu", root);
         var group = menu.AddComponent<CanvasGroup>();
@@ -75,7 +76,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         labels._PlayButtonMainMenu = UiKit.IconCaption(play, UiKit.PlayIcon);
         menu.AddComponent<PlayKey>().playButton = play;
 
-        SoundButton.Build(menu.transform);
-        return (menu, group, play);
+        var sound = SoundButton.Build(menu.transform);
+        return (menu, group, play, sound);
     }
 }

@@ -11,10 +11,12 @@ public sealed class InputMapperTests
     private readonly RawInput raw = new() { windowWidth = 540, windowHeight = 960 };
     private readonly InputMapper mapper = new();
     private readonly InputFrame next = new();
+    private readonly StandInGamepad pad = new();
 
-    /// <summary>One frame: map, hand back a copy of what the engine would snapshot, clear as the engine does.</summary>
+    /// <summary>One frame: read the gamepad, map, hand back a copy of what the engine would snapshot, clear as the engine does.</summary>
     private (List<Touch> touches, InputFrame frame) Frame1()
     {
+        raw.ReadGamepad(pad);
         mapper.Fill(raw, Frame, next);
         var touches = new List<Touch>(next.touches);
         var copy = new InputFrame { acceleration = next.acceleration, mousePosition = next.mousePosition, mouseHeld = next.mouseHeld, mouseDown = next.mouseDown, mouseUp = next.mouseUp };
@@ -23,6 +25,7 @@ public sealed class InputMapperTests
         copy.keysUp.UnionWith(next.keysUp);
         next.Clear();
         raw.ClearEdges();
+        pad.EndFrame();
         return (touches, copy);
     }
 
@@ -84,13 +87,72 @@ public sealed class InputMapperTests
         Assert.Equal(SwipeSynthesizer.StrokeLength * direction, travel.Y);
     }
 
-    [Fact]
-    public void The_gamepad_buttons_jump_and_slide_too()
+    [Theory]
+    [InlineData(nameof(PadButton.A), 1)]
+    [InlineData(nameof(PadButton.DpadUp), 1)]
+    [InlineData(nameof(PadButton.B), -1)]
+    [InlineData(nameof(PadButton.DpadDown), -1)]
+    public void The_gamepad_buttons_jump_and_slide_too(string button, int direction)
     {
-        raw.padJumpPressed = true;
+        pad.Available = true;
+        pad.Press(Enum.Parse<PadButton>(button));
         Assert.Equal(TouchPhase.Began, Assert.Single(Frame1().touches).phase);
-        var up = Frame1().touches[0];
-        Assert.True(up.deltaPosition.Y > 0f);
+        var moved = Assert.Single(Frame1().touches);
+        Assert.Equal(TouchPhase.Moved, moved.phase);
+        Assert.Equal(SwipeSynthesizer.StrokeLength * direction, moved.deltaPosition.Y);
+    }
+
+    [Fact]
+    public void A_flick_of_the_stick_is_one_stroke_until_the_stick_comes_back()
+    {
+        pad.Available = true;
+        pad.StickY = 0.9f;
+        var up = Enumerable.Range(0, 6).Select(_ => Frame1().touches).ToList();
+        pad.StickY = 0f;
+        Frame1();
+        pad.StickY = -0.9f;
+        Frame1();
+        var down = Assert.Single(Frame1().touches);
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Ended], up.Take(3).Select(f => Assert.Single(f).phase));
+        Assert.All(up.Skip(3), Assert.Empty);
+        Assert.Equal(-SwipeSynthesizer.StrokeLength, down.deltaPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(nameof(PadButton.A), KeyCode.JoystickButton0)]
+    [InlineData(nameof(PadButton.B), KeyCode.JoystickButton1)]
+    [InlineData(nameof(PadButton.X), KeyCode.JoystickButton2)]
+    [InlineData(nameof(PadButton.Start), KeyCode.JoystickButton7)]
+    public void The_gamepad_buttons_arrive_as_joystick_keys(string name, KeyCode code)
+    {
+        var button = Enum.Parse<PadButton>(name);
+        pad.Available = true;
+        pad.Press(button);
+        var down = Frame1().frame;
+        var held = Frame1().frame;
+        pad.Release(button);
+        var up = Frame1().frame;
+
+        Assert.Equal([code], down.keysDown);
+        Assert.Equal([code], held.keysHeld);
+        Assert.Empty(held.keysDown);
+        Assert.Equal([code], up.keysUp);
+        Assert.Empty(up.keysHeld);
+    }
+
+    [Fact]
+    public void Without_a_gamepad_its_buttons_and_stick_say_nothing()
+    {
+        pad.Press(PadButton.A | PadButton.Start | PadButton.DpadRight);
+        pad.StickX = 1f;
+        for (int i = 0; i < 12; i++)
+        {
+            var (touches, frame) = Frame1();
+            Assert.Empty(touches);
+            Assert.Empty(frame.keysHeld);
+            Assert.Equal(new Vector3(0f, 0f, -1f), frame.acceleration);
+        }
     }
 
     [Fact]
@@ -120,6 +182,65 @@ public sealed class InputMapperTests
         Assert.Empty(later.keysDown);
     }
 
+    [Theory]
+    [InlineData(KeyCode.E)]
+    [InlineData(KeyCode.M)]
+    [InlineData(KeyCode.Pause)]
+    public void The_run_keys_arrive_as_their_codes(KeyCode key)
+    {
+        raw.SetKey(key, held: true, pressed: true);
+        var frame = Frame1().frame;
+        Assert.Equal([key], frame.keysDown);
+        Assert.Equal([key], frame.keysHeld);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Going_away_from_the_window_presses_the_pause_key_and_holds_it_until_the_player_is_back(bool unfocused, bool minimised)
+    {
+        var before = Frame1().frame;
+        raw.windowFocused = !unfocused;
+        raw.windowMinimized = minimised;
+        var left = Frame1().frame;
+        var away = Frame1().frame;
+        raw.windowFocused = true;
+        raw.windowMinimized = false;
+        var back = Frame1().frame;
+
+        Assert.DoesNotContain(KeyCode.Pause, before.keysHeld);
+        Assert.Equal([KeyCode.Pause], left.keysDown);
+        Assert.Equal([KeyCode.Pause], away.keysHeld);
+        Assert.Empty(away.keysDown);
+        Assert.Empty(back.keysHeld);
+        Assert.Empty(back.keysDown);
+    }
+
+    [Fact]
+    public void A_window_that_never_had_the_focus_pauses_nothing()
+    {
+        raw.windowFocused = false;
+        for (int i = 0; i < 3; i++) Assert.Empty(Frame1().frame.keysHeld);
+    }
+
+    [Fact]
+    public void Losing_the_gamepad_presses_the_pause_key_once()
+    {
+        pad.Available = true;
+        pad.Press(PadButton.Start);
+        Frame1();
+        var playing = Frame1().frame;
+        pad.Available = false;
+        var lost = Frame1().frame;
+        var after = Frame1().frame;
+
+        Assert.DoesNotContain(KeyCode.Pause, playing.keysDown);
+        Assert.Equal([KeyCode.Pause], lost.keysDown);
+        Assert.DoesNotContain(KeyCode.Pause, lost.keysHeld);
+        Assert.Empty(after.keysDown);
+    }
+
     [Fact]
     public void Held_steering_tilts_the_phone_within_a_fifth_of_a_second_and_levels_again()
     {
@@ -139,5 +260,23 @@ public sealed class InputMapperTests
         raw.SetKey(KeyCode.A, held: true);
         for (int i = 0; i < 12; i++) Frame1();
         Assert.Equal(-ramp[^1], Vector3.Normalize(Frame1().frame.acceleration).X, 5);
+    }
+
+    [Fact]
+    public void The_d_pad_steers_as_the_keys_do()
+    {
+        raw.SetKey(KeyCode.RightArrow, held: true, pressed: true);
+        for (int i = 0; i < 12; i++) Frame1();
+        var byKey = Frame1().frame.acceleration;
+        raw.SetKey(KeyCode.RightArrow, held: false, released: true);
+        for (int i = 0; i < 12; i++) Frame1();
+
+        pad.Available = true;
+        pad.Press(PadButton.DpadRight);
+        var first = Frame1().frame.acceleration;
+        for (int i = 0; i < 12; i++) Frame1();
+
+        Assert.True(first.X > 0f && first.X < byKey.X, "the tilt eases in");
+        Assert.Equal(byKey, Frame1().frame.acceleration);
     }
 }

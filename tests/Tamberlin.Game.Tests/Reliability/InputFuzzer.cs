@@ -11,8 +11,8 @@ namespace Tamberlin.Game.Tests.Reliability;
 /// built-in player plays (so runs, deaths, revives, game overs and restarts happen), phases of pure
 /// chaos over whatever screen shows, and phases in which chaos is laid over the built-in player.
 /// Chaos is what a careless hand does: fingers in any phase order, tilts, keys (the back key,
-/// Return, P and others), mouse buttons, clicks at random places and on random shown buttons, and
-/// window resizes.
+/// Return, P, the pause, power-bar and mute keys and others), mouse buttons, clicks at random
+/// places and on random shown buttons, and window resizes.
 /// </summary>
 internal sealed class InputFuzzer
 {
@@ -30,7 +30,8 @@ internal sealed class InputFuzzer
 
     private static readonly KeyCode[] Keys =
         [KeyCode.Escape, KeyCode.Return, KeyCode.P, KeyCode.Space, KeyCode.A, KeyCode.S, KeyCode.Backspace,
-         KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.F12, KeyCode.Menu];
+         KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.F12, KeyCode.Menu,
+         KeyCode.E, KeyCode.M, KeyCode.Pause, KeyCode.JoystickButton2, KeyCode.JoystickButton7];
 
     private static readonly TouchPhase[] Phases = Enum.GetValues<TouchPhase>();
 

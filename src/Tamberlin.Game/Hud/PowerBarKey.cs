@@ -1,0 +1,16 @@
+namespace Tamberlin.Game.Hud;
+
+/// <summary>
+/// E and the gamepad's left face button tap the power bar, through the same pointer path a click takes:
+/// only while the HUD takes clicks, and the tap pays out only when the bar is full.
+/// </summary>
+public sealed class PowerBarKey : Behaviour
+{
+    public Button powerBarButton = null!;
+
+    protected override void Update()
+    {
+        if ((Input.GetKeyDown(KeyCode.E) || Input.GetKeyDown(KeyCode.JoystickButton2)) && powerBarButton.gameObject.activeInHierarchy)
+            GameEngine.Current.Pointer.Click(powerBarButton);
+    }
+}
