@@ -27,7 +27,17 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
     public int Run()
     {
         Func<string, string?> environment = Environment.GetEnvironmentVariable;
-        var dataFolder = DataFolder.Prepare(DataFolder.Resolve(options.DataDirectory, environment));
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Prepare(DataFolder.Resolve(options.DataDirectory, environment));
+        }
+        catch (HostStartException ex)
+        {
+            // No folder, so no log to write it to: the one line goes to the console.
+            Console.Error.WriteLine(ex.Message);
+            return ex.ExitCode;
+        }
         using var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFileName));
         var consoleLog = new ConsoleLogSink(Console.Error);
         Log.AddSink(fileLog);

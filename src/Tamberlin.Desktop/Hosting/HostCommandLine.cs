@@ -22,6 +22,12 @@ internal static class HostCommandLine
             HelpName = "DIR",
             Recursive = true,
         };
+        // An empty name would quietly mean the player's own folder.
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var folder }, ..] && string.IsNullOrWhiteSpace(folder))
+                result.AddError("--data-dir: the folder's name is empty");
+        });
         var config = new Option<string?>("--config")
         {
             Description = "Configuration file to read instead of the player's own",

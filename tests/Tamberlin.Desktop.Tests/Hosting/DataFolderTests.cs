@@ -1,4 +1,5 @@
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.EndToEnd;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
 
@@ -46,6 +47,27 @@ public sealed class DataFolderTests
             var error = Assert.Throws<HostStartException>(() => DataFolder.Prepare(Path.Combine(file, "sub")));
             Assert.Equal(HostExitCodes.DataFolder, error.ExitCode);
             Assert.Contains("data folder", error.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    // The real process, as a player starts it: one line and its own code, before any window.
+    [LinuxFact]
+    public void A_data_folder_that_is_a_file_or_a_device_ends_the_game_with_exit_3_and_one_line()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            foreach (var folder in new[] { file, Path.Combine(file, "sub"), "/dev/null", "/proc/tamberlin" })
+            {
+                var run = GameProcess.Run(["--data-dir", folder, "--quit-after", "1"], timeout: TimeSpan.FromSeconds(60));
+                Assert.True(run.ExitCode == HostExitCodes.DataFolder, $"{folder}: {run}");
+                var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                Assert.True(lines is [var line] && line.Contains("cannot use the data folder", StringComparison.Ordinal), $"{folder}: {run}");
+            }
         }
         finally
         {

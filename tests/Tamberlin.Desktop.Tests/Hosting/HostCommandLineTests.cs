@@ -62,6 +62,8 @@ public sealed class HostCommandLineTests
     [InlineData("--autoplay-give-up-after", "5")]
     [InlineData("--autoplay", "--autoplay-give-up-after", "0")]
     [InlineData("extra")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
     public void A_bad_command_line_prints_the_usage_and_does_not_play(params string[] args)
     {
         var (code, options, output) = Run(args);
