@@ -90,6 +90,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);
         store.WriteFailed += banner.Show;
         var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
+        screenshots.Failed += banner.Show;
         var ads = new HouseAdNetwork(new ThreadPoolAdScheduler(), new Random(options.Seed ?? Environment.TickCount),
             GameConfiguration.Current.Ads.StandInLoadFailureChance);
         using var notifications = DesktopNotifications.ForThisMachine(dataFolder, new BannerToast(banner));

@@ -7,7 +7,8 @@ namespace Tamberlin.Desktop.Platform;
 /// <summary>
 /// The game's screenshot service. A capture asked for during a frame is taken once that frame is
 /// drawn: at window size straight from the back buffer, larger by drawing the frame again off
-/// screen. Relative paths land in the data folder's screenshot folder.
+/// screen. Relative paths land in the data folder's screenshot folder. A capture that cannot be saved
+/// (a folder that refuses files, a file where the folder should be) is reported and the game goes on.
 /// </summary>
 internal sealed class DesktopScreenshots(string folder) : IScreenshotService
 {
@@ -17,6 +18,9 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
     private readonly Queue<(string path, int superSize)> pending = new();
 
     public string Folder { get; } = folder;
+
+    /// <summary>A capture could not be saved: the message says where and why, for the player to read.</summary>
+    public event Action<string>? Failed;
 
     public void Capture(string path, int superSize = 1)
     {
@@ -30,11 +34,26 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
     {
         while (pending.TryDequeue(out var request))
         {
-            bool saved = request.superSize == 1
-                ? WindowCapture.SaveBackBuffer(request.path)
-                : SaveLarger(engine, renderer, width, height, request.path, request.superSize);
-            if (saved) Log.Info($"Screenshot saved to {request.path}");
-            else Log.Error($"Could not save the screenshot to {request.path}");
+            string? reason = null;
+            try
+            {
+                bool saved = request.superSize == 1
+                    ? WindowCapture.SaveBackBuffer(request.path)
+                    : SaveLarger(engine, renderer, width, height, request.path, request.superSize);
+                if (!saved) reason = "the picture could not be written";
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                reason = ex.Message;
+            }
+            if (reason is null)
+            {
+                Log.Info($"Screenshot saved to {request.path}");
+                continue;
+            }
+            var message = $"Could not save the screenshot to {request.path}: {reason}";
+            Log.Error(message);
+            Failed?.Invoke(message);
         }
     }
 

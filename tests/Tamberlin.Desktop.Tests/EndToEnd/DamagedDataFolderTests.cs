@@ -115,6 +115,15 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     // The store's write-ahead companions go aside with it, under the same name and their suffix.
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_saved_is_reported_over_the_window_and_the_game_goes_on()
+    {
+        // Where the screenshot folder should be, a file: the screenshot key cannot save there.
+        File.WriteAllText(data.File("screenshots"), "not a folder");
+        var seen = Play([3.0], keys: ["1.5 key F12"]);
+        Assert.Contains("Could not save the screenshot", seen.Shots[0].Banner ?? "", StringComparison.Ordinal);
+    }
+
     private string[] MovedAside() =>
         [.. Directory.GetFiles(data.Path, "prefs.db.damaged-*").Where(f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal))];
 
@@ -159,15 +168,15 @@ public sealed class DamagedDataFolderTests : IDisposable
 
     private static int Run(string command, params string[] arguments) => RootDisplayFactAttribute.Run(command, arguments);
 
-    /// <summary>Starts the game on the folder, takes the shots, and reads what the window and the log said.</summary>
-    private Seen Play(double[] shotsAt, string? folder = null)
+    /// <summary>Starts the game on the folder, presses the keys, takes the shots, and reads what the window and the log said.</summary>
+    private Seen Play(double[] shotsAt, string? folder = null, string[]? keys = null)
     {
         folder ??= data.Path;
         var work = Directory.CreateTempSubdirectory("tamberlin-damaged-").FullName;
         try
         {
             var script = Path.Combine(work, "script.txt");
-            File.WriteAllLines(script, shotsAt.Select((t, i) => $"{t:0.0#} shot {Path.Combine(work, $"shot{i}.png")}"));
+            File.WriteAllLines(script, (keys ?? []).Concat(shotsAt.Select((t, i) => $"{t:0.0#} shot {Path.Combine(work, $"shot{i}.png")}")));
             var dump = Path.Combine(work, "ui.json");
             var run = GameProcess.Run(
                 ["--data-dir", folder, "--scene", "MainLevel", "--size", "540x960", "--input-script", script,
