@@ -2,7 +2,9 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tamberlin.Desktop.Bench;
+using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Soak;
+using Tamberlin.Game.Scenes;
 
 namespace Tamberlin.Desktop.Hosting;
 
@@ -46,6 +48,7 @@ internal static class HostCommandLine
             Description = "Seed of the game's random source, for reproducible runs",
             HelpName = "N",
             Recursive = true,
+            CustomParser = ParseSeed,
         };
         var screenshot = new Option<string?>("--screenshot")
         {
@@ -72,6 +75,11 @@ internal static class HostCommandLine
             HelpName = "NAME",
             Recursive = true,
         };
+        scene.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var name }, ..] && !SceneNames.Contains(name, StringComparer.Ordinal))
+                result.AddError($"--scene: there is no scene \"{name}\" (scenes: {string.Join(", ", SceneNames)})");
+        });
         var autoplay = new Option<bool>("--autoplay")
         {
             Description = "A built-in player presses Play and keeps playing",
@@ -111,6 +119,18 @@ internal static class HostCommandLine
                 result.AddError("--autoplay-give-up-after needs --autoplay");
             if (result.GetValue(config) is { } file && !File.Exists(file))
                 result.AddError($"--config: there is no file \"{file}\"");
+            // Read now, so a missing file or a bad line is said before the window opens.
+            if (result.GetResult(inputScript) is { Tokens: [{ Value: var script }, ..] })
+            {
+                try
+                {
+                    InputScript.Load(script);
+                }
+                catch (HostStartException ex)
+                {
+                    result.AddError(ex.Message);
+                }
+            }
             // Read from the tokens: a missing argument has its own error already, and no value to read.
             if (result.GetResult(dumpUi) is { Tokens: [{ Value: var dump }, ..] })
             {
@@ -244,6 +264,17 @@ internal static class HostCommandLine
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var scale) && scale >= 1) return scale;
         result.AddError($"--coins-scale takes a whole number from 1 up (got \"{text}\")");
         return 1;
+    }
+
+    /// <summary>The scenes <c>--scene</c> can start: the game's and the renderer's fixture.</summary>
+    public static string[] SceneNames => [.. GameScenes.Names, RendererFixture.SceneName];
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return seed;
+        result.AddError($"--seed takes a whole number (got \"{text}\")");
+        return null;
     }
 
     private static double ParseSeconds(ArgumentResult result, bool allowZero)

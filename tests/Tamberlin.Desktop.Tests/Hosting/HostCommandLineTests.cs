@@ -62,6 +62,9 @@ public sealed class HostCommandLineTests
     [InlineData("--autoplay-give-up-after", "5")]
     [InlineData("--autoplay", "--autoplay-give-up-after", "0")]
     [InlineData("extra")]
+    [InlineData("--scene", "Bogus")]
+    [InlineData("--input-script", "/no/such/script.txt")]
+    [InlineData("--seed", "")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", " ")]
     public void A_bad_command_line_prints_the_usage_and_does_not_play(params string[] args)
@@ -71,6 +74,18 @@ public sealed class HostCommandLineTests
         Assert.Null(options);
         Assert.Contains("Usage", output);
         Assert.Contains("--data-dir", output);
+    }
+
+    [Theory]
+    [InlineData("--seed", "", "--seed takes a whole number")]
+    [InlineData("--scene", "Bogus", "there is no scene \"Bogus\" (scenes: Loading, MainLevel, RendererFixture)")]
+    [InlineData("--input-script", "/no/such/script.txt", "--input-script: cannot read /no/such/script.txt")]
+    public void A_bad_option_is_said_in_plain_words_before_the_window_opens(string option, string value, string words)
+    {
+        var (_, options, output) = Run(option, value);
+        Assert.Null(options);
+        Assert.Contains(words, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -12,10 +12,20 @@ public sealed class HostDumpUiOptionTests
     [InlineData("--input-script", "tour.txt")]
     public void The_dump_file_reaches_the_session_beside_a_screenshot_or_a_script(string option, string value)
     {
-        var dump = Path.Combine(Path.GetTempPath(), "ui.json");
-        var (code, options, output) = Run(option, value, "--dump-ui", dump);
-        Assert.True(code == 0, output);
-        Assert.Equal(dump, options!.DumpUi);
+        // A script is read when the command line is: it must be there.
+        var script = Path.Combine(Path.GetTempPath(), $"tamberlin-{Guid.NewGuid():N}-{value}");
+        File.WriteAllText(script, "1 shot a.png\n");
+        try
+        {
+            var dump = Path.Combine(Path.GetTempPath(), "ui.json");
+            var (code, options, output) = Run(option, option == "--input-script" ? script : value, "--dump-ui", dump);
+            Assert.True(code == 0, output);
+            Assert.Equal(dump, options!.DumpUi);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
     }
 
     [Fact]
