@@ -34,6 +34,10 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("/usr/bin/xterm")]
     [InlineData("example.org")]
     [InlineData("")]
+    [InlineData("mailto:support@example.org?attach=/etc/passwd")]
+    [InlineData("mailto:support@example.org?subject=Hi&cc=everyone@example.org")]
+    [InlineData("mailto:support@example.org,someone@example.org")]
+    [InlineData("mailto:?to=support@example.org")]
     public void OtherAddressesAreRefusedAndLogged(string url)
     {
         using var log = new LogCapture();

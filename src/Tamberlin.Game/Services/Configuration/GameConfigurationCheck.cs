@@ -1,11 +1,9 @@
-using System.Buffers;
-
 namespace Tamberlin.Game.Services.Configuration;
 
 /// <summary>
 /// Keeps each value a file gave only if the game can use it safely; an unusable one falls back to its
-/// built-in value with a warning that names its key. Addresses must be web pages or mail links
-/// (<see cref="UrlPolicy"/>), since they are handed to the system's browser.
+/// built-in value with a warning that names its key. Pages must be web pages and the support address a
+/// plain mail address (<see cref="UrlPolicy"/>), since they are handed to the system's browser and mail program.
 /// </summary>
 internal sealed class GameConfigurationCheck(string file)
 {
@@ -13,9 +11,6 @@ internal sealed class GameConfigurationCheck(string file)
     public const int MaxReminderHours = 24 * 365;
 
     private const int ShownValueLength = 80;
-
-    // Characters that would end or extend a mailto link the address is put into unescaped.
-    private static readonly SearchValues<char> MailLinkBreakers = SearchValues.Create("?&#/:%\"<>,;\\");
 
     public List<string> Warnings { get; } = [];
 
@@ -61,16 +56,11 @@ internal sealed class GameConfigurationCheck(string file)
     }
 
     private string Address(string key, string value, string fallback) =>
-        UrlPolicy.IsAllowed(value) ? value : Reject(key, Shown(value), "is not a web (http, https) or mailto address", fallback);
+        UrlPolicy.IsWebPage(value) ? value : Reject(key, Shown(value), "is not a web (http, https) address", fallback);
 
-    private string MailAddress(string key, string value, string fallback)
-    {
-        int at = value.IndexOf('@');
-        bool usable = at > 0 && at == value.LastIndexOf('@') && at < value.Length - 1
-            && !value.Any(char.IsWhiteSpace) && value.AsSpan().IndexOfAny(MailLinkBreakers) < 0
-            && UrlPolicy.IsAllowed("mailto:" + value);
-        return usable ? value : Reject(key, Shown(value), "is not a plain mail address such as name@example.org", fallback);
-    }
+    private string MailAddress(string key, string value, string fallback) =>
+        UrlPolicy.IsPlainMailAddress(value)
+            ? value : Reject(key, Shown(value), "is not a plain mail address such as name@example.org", fallback);
 
     private string Text(string key, string value, string fallback) =>
         !string.IsNullOrWhiteSpace(value) ? value : Reject(key, Shown(value), "is empty", fallback);

@@ -157,6 +157,8 @@ public sealed class GameConfigurationFileTests : IDisposable
     [InlineData("store", "listingUrl", "\"ftp://games.example/tamberlin\"")]
     [InlineData("privacy", "policyUrl", "\"games.example/privacy\"")]
     [InlineData("privacy", "consentTextUrl", "\"\"")]
+    [InlineData("store", "moreAppsUrl", "\"mailto:help@games.example?attach=/etc/passwd\"")]
+    [InlineData("privacy", "policyUrl", "\"mailto:help@games.example\"")]
     [InlineData("support", "feedbackEmail", "\"help@games.example?cc=all@games.example\"")]
     [InlineData("support", "feedbackEmail", "\"help\"")]
     [InlineData("support", "feedbackEmail", "\"a b@games.example\"")]
@@ -184,9 +186,9 @@ public sealed class GameConfigurationFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("mailto:help@games.example?subject=Hello")]
+    [InlineData("https://games.example/more?page=2")]
     [InlineData("http://games.example/more")]
-    public void Web_and_mail_addresses_are_kept(string address)
+    public void Web_addresses_are_kept(string address)
     {
         var load = LoadText($$"""{ "store": { "moreAppsUrl": "{{address}}" } }""");
 
