@@ -6,13 +6,18 @@ namespace Tamberlin.Desktop.Platform;
 /// <summary>
 /// The analytics SDK on the desktop: events go, one JSON object a line, to a file in the data folder
 /// that a developer can read or feed to a tool. The dependency check is whether that file can be
-/// written; a write that fails later costs one log line, never the game.
+/// written; a write that fails later costs one log line, never the game. Past <paramref name="rotateAt"/>
+/// bytes the file becomes <see cref="OldFileName"/> (replacing the one before) and a new one starts, so
+/// years of play keep at most two files of that size.
 /// </summary>
-internal sealed class FileAnalytics(string dataFolder) : IAnalyticsSdk
+internal sealed class FileAnalytics(string dataFolder, long rotateAt = FileAnalytics.RotateAtBytes) : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
+    public const string OldFileName = "analytics.old.jsonl";
+    public const long RotateAtBytes = 10 * 1024 * 1024;
 
     private readonly string path = Path.Combine(dataFolder, FileName);
+    private readonly string oldPath = Path.Combine(dataFolder, OldFileName);
     private volatile bool collecting;
 
     public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(CheckFile);
@@ -25,6 +30,8 @@ internal sealed class FileAnalytics(string dataFolder) : IAnalyticsSdk
         var line = Line(DateTime.UtcNow, name, parameters);
         try
         {
+            var file = new FileInfo(path);
+            if (file.Exists && file.Length >= rotateAt) File.Move(path, oldPath, overwrite: true);
             File.AppendAllText(path, line);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -23,6 +23,25 @@ public sealed class FileAnalyticsTests : IDisposable, ILogSink
     private string EventFile => Path.Combine(folder, FileAnalytics.FileName);
 
     [Fact]
+    public async Task A_full_file_becomes_the_old_one_and_the_events_go_on_in_a_new_file()
+    {
+        // Room for about three events a file.
+        var analytics = new FileAnalytics(folder, rotateAt: 200);
+        Assert.Equal(AnalyticsDependencyStatus.Available, await analytics.CheckAndFixDependenciesAsync());
+        analytics.SetAnalyticsCollectionEnabled(true);
+        for (int i = 0; i < 20; i++) analytics.LogEvent("Game Over", new AnalyticsParameter("Run", i));
+
+        var old = Path.Combine(folder, FileAnalytics.OldFileName);
+        Assert.True(new FileInfo(EventFile).Length < 200 + 100, "the file grew past its size");
+        Assert.True(new FileInfo(old).Length < 200 + 100, "the old file grew past its size");
+        Assert.Equal(2, Directory.GetFiles(folder).Length);
+        // The newest events are kept, in order, across the two files.
+        var runs = File.ReadAllLines(old).Concat(File.ReadAllLines(EventFile))
+            .Select(l => JsonDocument.Parse(l).RootElement.GetProperty("parameters").GetProperty("Run").GetInt32()).ToArray();
+        Assert.Equal(Enumerable.Range(20 - runs.Length, runs.Length), runs);
+    }
+
+    [Fact]
     public async Task Events_after_a_good_check_are_appended_one_json_object_a_line()
     {
         var analytics = new FileAnalytics(folder);
