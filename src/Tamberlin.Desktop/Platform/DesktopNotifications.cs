@@ -128,9 +128,16 @@ internal sealed class DesktopNotifications : INotificationService, IDisposable
                 if (entry.Due > now) continue;
                 (due ??= []).Add(entry.Notification);
                 if (entry.Notification.Repeat && entry.Notification.RepeatInterval > TimeSpan.Zero)
-                    pending[i] = entry with { Due = NextRepeat(entry, now) };
-                else
-                    pending.RemoveAt(i);
+                {
+                    if (NextRepeat(entry, now) is { } next)
+                    {
+                        pending[i] = entry with { Due = next };
+                        continue;
+                    }
+                    // A crafted or damaged interval must not block the others.
+                    Log.Warning($"Notifications: reminder {entry.Notification.Id} has no next time (every {entry.Notification.RepeatInterval}); it is dropped");
+                }
+                pending.RemoveAt(i);
             }
             if (due is not null) Save();
             Rearm();
@@ -155,11 +162,19 @@ internal sealed class DesktopNotifications : INotificationService, IDisposable
         }
     }
 
-    private static DateTimeOffset NextRepeat(PendingNotification entry, DateTimeOffset now)
+    /// <summary>The first repeat after <paramref name="now"/>; null past the last time there is.</summary>
+    private static DateTimeOffset? NextRepeat(PendingNotification entry, DateTimeOffset now)
     {
         var interval = entry.Notification.RepeatInterval;
-        long missed = (now - entry.Due).Ticks / interval.Ticks + 1;
-        return entry.Due + TimeSpan.FromTicks(interval.Ticks * missed);
+        try
+        {
+            long missed = (now - entry.Due).Ticks / interval.Ticks + 1;
+            return entry.Due + TimeSpan.FromTicks(checked(interval.Ticks * missed));
+        }
+        catch (Exception ex) when (ex is OverflowException or ArgumentOutOfRangeException)
+        {
+            return null;
+        }
     }
 
     private void Save() => file.Save(new NotificationFile.Contents(lastId, pending));

@@ -134,6 +134,22 @@ public sealed class DesktopNotificationsTests : IDisposable, ILogSink
     }
 
     [Fact]
+    public void A_repeat_past_the_last_time_there_is_drops_that_reminder_only_and_the_others_are_kept()
+    {
+        using var notifications = Open();
+        notifications.Send(Reminder(7, 1, "Crafted") with { Repeat = true, RepeatInterval = TimeSpan.FromDays(9000 * 365.0) });
+        notifications.Send(Reminder(8, 1));
+        notifications.Send(Reminder(9, 30, "Later"));
+
+        clock.Advance(TimeSpan.FromHours(2));
+
+        Assert.Equal(2, toasts.Count);
+        Assert.Equal([9], notifications.Pending.Select(p => p.Notification.Id));
+        using var reopened = Open();
+        Assert.Equal([9], reopened.Pending.Select(p => p.Notification.Id));
+    }
+
+    [Fact]
     public void With_notify_send_the_reminder_goes_to_the_desktop_as_separate_arguments()
     {
         const string tricky = "Run $(id); 'now' \"x\" | y";
