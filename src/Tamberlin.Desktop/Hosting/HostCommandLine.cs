@@ -4,6 +4,7 @@ using System.Globalization;
 using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Soak;
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Scenes;
 
 namespace Tamberlin.Desktop.Hosting;
@@ -261,8 +262,8 @@ internal static class HostCommandLine
     private static int ParseCoinsScale(ArgumentResult result)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var scale) && scale >= 1) return scale;
-        result.AddError($"--coins-scale takes a whole number from 1 up (got \"{text}\")");
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var scale) && scale is >= 1 and <= CoinsScale.Max) return scale;
+        result.AddError($"--coins-scale takes a whole number from 1 to {CoinsScale.Max} (got \"{text}\")");
         return 1;
     }
 

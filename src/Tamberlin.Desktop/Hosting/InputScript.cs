@@ -22,12 +22,15 @@ internal sealed class InputScript
     public IReadOnlyList<Step> Steps { get; }
 
     /// <summary>Reads <paramref name="path"/>; a missing file or a bad line is a <see cref="HostStartException"/> naming it.</summary>
+    /// <summary>Hours of steps; a larger file is not a script.</summary>
+    public const int MaxBytes = 4 * 1024 * 1024;
+
     public static InputScript Load(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedText.Read(path, MaxBytes);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

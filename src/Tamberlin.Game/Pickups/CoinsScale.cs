@@ -7,11 +7,14 @@ namespace Tamberlin.Game.Pickups;
 /// </summary>
 public static class CoinsScale
 {
+    /// <summary>Enough to show the trend; far past it, building the patterns alone takes minutes and gigabytes.</summary>
+    public const int Max = 20;
+
     private static int factor = 1;
 
     public static int Factor
     {
         get => factor;
-        set => factor = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "the coins scale is a whole number from 1 up");
+        set => factor = value is >= 1 and <= Max ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"the coins scale is a whole number from 1 to {Max}");
     }
 }

@@ -62,8 +62,10 @@ public sealed class BenchCommandTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("--coins-scale", "0", "--coins-scale takes a whole number from 1 up")]
-    [InlineData("--coins-scale", "two", "--coins-scale takes a whole number from 1 up")]
+    [InlineData("--coins-scale", "0", "--coins-scale takes a whole number from 1 to 20")]
+    [InlineData("--coins-scale", "two", "--coins-scale takes a whole number from 1 to 20")]
+    [InlineData("--coins-scale", "21", "--coins-scale takes a whole number from 1 to 20")]
+    [InlineData("--coins-scale", "2147483647", "--coins-scale takes a whole number from 1 to 20")]
     [InlineData("--seconds", "0", "--seconds takes a number of seconds above 0")]
     [InlineData("--json", "/no/such/folder/figures.json", "--json: the folder /no/such/folder does not exist")]
     public void Bad_input_is_refused_before_anything_runs(string option, string value, string message)

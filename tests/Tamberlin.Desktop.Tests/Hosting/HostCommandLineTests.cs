@@ -80,6 +80,7 @@ public sealed class HostCommandLineTests
     [InlineData("--seed", "", "--seed takes a whole number")]
     [InlineData("--scene", "Bogus", "there is no scene \"Bogus\" (scenes: Loading, MainLevel, RendererFixture)")]
     [InlineData("--input-script", "/no/such/script.txt", "--input-script: cannot read /no/such/script.txt")]
+    [InlineData("--input-script", "/dev/zero", "--input-script: cannot read /dev/zero: it is larger than 4 MB")]
     public void A_bad_option_is_said_in_plain_words_before_the_window_opens(string option, string value, string words)
     {
         var (_, options, output) = Run(option, value);

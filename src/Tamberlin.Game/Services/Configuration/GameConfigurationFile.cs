@@ -12,6 +12,9 @@ namespace Tamberlin.Game.Services.Configuration;
 /// </summary>
 public static class GameConfigurationFile
 {
+    /// <summary>Far more than every setting with long comments; a larger file is not a configuration.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     private const string KeptBuiltIn = "The game uses its built-in configuration; the file was left as it is.";
 
     private static readonly JsonSerializerOptions JsonOptions = new()
@@ -45,7 +48,7 @@ public static class GameConfigurationFile
         try
         {
             // Reading as text drops a byte-order mark, which the JSON reader would refuse.
-            text = File.ReadAllText(path, Encoding.UTF8);
+            text = BoundedText.Read(path, MaxBytes);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -132,6 +132,21 @@ public sealed class GameConfigurationFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_past_its_size_or_an_endless_device_is_an_error_and_gives_the_built_in_values()
+    {
+        // Valid JSON all the way: a whitespace-padded object just past the cap.
+        System.IO.File.WriteAllText(File(), "{" + new string(' ', GameConfigurationFile.MaxBytes) + "}");
+        var padded = GameConfigurationFile.Load(File());
+        Assert.Same(Defaults, padded.Configuration);
+        Assert.Contains("larger than 1 MB", padded.Error);
+
+        if (!OperatingSystem.IsLinux()) return;
+        var endless = GameConfigurationFile.Load("/dev/zero");
+        Assert.Same(Defaults, endless.Configuration);
+        Assert.Contains("larger than 1 MB", endless.Error);
+    }
+
+    [Fact]
     public void An_unknown_key_is_a_warning_with_its_line_and_the_rest_applies()
     {
         var load = LoadText("""
