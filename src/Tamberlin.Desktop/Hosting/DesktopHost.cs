@@ -218,7 +218,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             {
                 var path = options.ScreenshotPath!;
                 if (WindowCapture.SaveBackBuffer(path)) Log.Info($"Screenshot saved to {path}");
-                else Log.Error($"Could not save the screenshot to {path}");
+                else Log.Failure($"Could not save the screenshot to {path}");
                 dump?.Record(path, elapsed, engine, banner, ads.Stage, width, height);
                 timer.ScreenshotDone();
             }

@@ -74,7 +74,7 @@ internal sealed class UiDump(string path, TextPainter text)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"--dump-ui: could not write {path}: {ex.Message}");
+            Log.Failure($"--dump-ui: could not write {path}: {ex.Message}");
         }
     }
 }

@@ -52,7 +52,7 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
                 continue;
             }
             var message = $"Could not save the screenshot to {request.path}: {reason}";
-            Log.Error(message);
+            Log.Failure(message);
             Failed?.Invoke(message);
         }
     }

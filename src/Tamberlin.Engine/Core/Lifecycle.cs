@@ -191,7 +191,7 @@ public sealed class Lifecycle
         }
         catch (Exception ex) when (!engine.ThrowCallbackErrors)
         {
-            Log.Error($"{c.GetType().Name} on \"{c.gameObject.name}\": {ex}");
+            Log.Failure($"{c.GetType().Name} on \"{c.gameObject.name}\": {ex}");
         }
     }
 
@@ -203,7 +203,7 @@ public sealed class Lifecycle
         }
         catch (Exception ex) when (!engine.ThrowCallbackErrors)
         {
-            Log.Error($"{c.GetType().Name} on \"{c.gameObject.name}\": {ex}");
+            Log.Failure($"{c.GetType().Name} on \"{c.gameObject.name}\": {ex}");
         }
     }
 

@@ -14,8 +14,8 @@ public interface ILogSink
 }
 
 /// <summary>
-/// The engine log. <see cref="Enabled"/> is the off switch the game uses; host notices
-/// (a missing audio device, a damaged store) go out whatever the switch says.
+/// The engine log. <see cref="Enabled"/> is the off switch the game uses for its own lines; host
+/// notices (a missing audio device, a damaged store) and failures go out whatever the switch says.
 /// </summary>
 public static class Log
 {
@@ -42,6 +42,9 @@ public static class Log
 
     /// <summary>A line from the host about the machine or the data folder; never silenced.</summary>
     public static void Notice(string message) => Emit(LogLevel.Warning, message, force: true);
+
+    /// <summary>Something the engine or the host failed to do (a component that threw, a file not written); never silenced.</summary>
+    public static void Failure(string message) => Emit(LogLevel.Error, message, force: true);
 
     private static void Emit(LogLevel level, string message, bool force)
     {

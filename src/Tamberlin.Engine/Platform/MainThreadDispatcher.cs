@@ -38,7 +38,7 @@ public sealed class MainThreadDispatcher
             }
             catch (Exception ex) when (!GameEngine.Current.ThrowCallbackErrors)
             {
-                Log.Error($"Main-thread continuation failed: {ex}");
+                Log.Failure($"Main-thread continuation failed: {ex}");
             }
         }
     }

@@ -202,5 +202,5 @@ public sealed class CoroutineScheduler
     }
 
     private static void Report(Coroutine co, Exception ex) =>
-        Log.Error($"Routine of {co.owner.GetType().Name} on \"{co.owner.gameObject.name}\": {ex}");
+        Log.Failure($"Routine of {co.owner.GetType().Name} on \"{co.owner.gameObject.name}\": {ex}");
 }

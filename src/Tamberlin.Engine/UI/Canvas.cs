@@ -103,12 +103,12 @@ public sealed class Canvas : Behaviour
     {
         if (transform is not RectTransform)
         {
-            Log.Error($"Canvas on \"{name}\" needs a UI object (UiObject.Create); it is not shown");
+            Log.Failure($"Canvas on \"{name}\" needs a UI object (UiObject.Create); it is not shown");
             return;
         }
         if (transform.parent is not null)
         {
-            Log.Error($"Canvas on \"{name}\" must sit on a root object; it is not shown");
+            Log.Failure($"Canvas on \"{name}\" must sit on a root object; it is not shown");
             return;
         }
         GameEngine.Current.Ui.Register(this);

@@ -25,4 +25,29 @@ public sealed class LogSwitchTests
 
         Assert.Equal(["No audio device; the game runs silent", "Achievement Activate"], log.Lines);
     }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void Update() => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void A_component_that_throws_is_reported_whatever_the_switch_says()
+    {
+        var engine = new GameEngine(new EngineOptions { Seed = 1 });
+        using var log = new LogCapture();
+        try
+        {
+            new SceneObject("Faulty").AddComponent<Thrower>();
+            Log.Enabled = false;
+            engine.StepFrames(1);
+        }
+        finally
+        {
+            Log.Enabled = true;
+            engine.Shutdown();
+        }
+
+        Assert.Contains(log.Lines, line => line.Contains("Thrower on \"Faulty\"", StringComparison.Ordinal) && line.Contains("broken", StringComparison.Ordinal));
+    }
 }

@@ -17,7 +17,7 @@ internal sealed class ThreadPoolAdScheduler : IAdScheduler
         }
         catch (Exception ex)
         {
-            Log.Error($"A house ad callback failed: {ex}");
+            Log.Failure($"A house ad callback failed: {ex}");
         }
     }
 }
