@@ -34,7 +34,7 @@ internal sealed class UiDump(string path, TextPainter text)
             json.WriteNumberValue(height);
             json.WriteEndArray();
             json.WriteStartArray("widgets");
-            UiDumpWidgets.Write(json, engine.Ui, texts, ads.CoversGame, ads.TopBannerBar(width, height), width, height);
+            UiDumpWidgets.Write(json, engine.Ui, engine.Focus, texts, ads.CoversGame, ads.TopBannerBar(width, height), width, height);
             json.WriteEndArray();
             UiDumpOverlays.WriteBanner(json, banner);
             UiDumpOverlays.WriteAd(json, ads, width, height);

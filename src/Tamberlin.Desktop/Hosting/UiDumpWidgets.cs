@@ -16,6 +16,7 @@ namespace Tamberlin.Desktop.Hosting;
 /// Parents are drawn before their children: a layer covers the panel it sits in, never its own children.
 /// While a full-screen house ad is up it covers every widget.
 /// </para>
+/// The control the keys act on is marked focused, with whether its ring is drawn.
 /// Built only when a screenshot is taken, so it may allocate.
 /// </summary>
 internal static class UiDumpWidgets
@@ -25,7 +26,7 @@ internal static class UiDumpWidgets
 
     /// <summary>Writes one object per shown widget object, in draw order, into the open array of <paramref name="json"/>.</summary>
     /// <param name="bannerBar">How far down the top banner's bar reaches, 0 when none is up: a modal panel keeps below it.</param>
-    public static void Write(Utf8JsonWriter json, UiSystem ui, UiDumpTexts texts, bool adCovers, float bannerBar, int width, int height)
+    public static void Write(Utf8JsonWriter json, UiSystem ui, UiFocus focus, UiDumpTexts texts, bool adCovers, float bannerBar, int width, int height)
     {
         var shown = new List<Shown>();
         var canvases = ui.Canvases;
@@ -39,7 +40,7 @@ internal static class UiDumpWidgets
             covered[i] = layerAfter;
             layerAfter |= shown[i].Layer;
         }
-        for (int i = 0; i < shown.Count; i++) WriteWidget(json, shown[i], covered[i]);
+        for (int i = 0; i < shown.Count; i++) WriteWidget(json, shown[i], covered[i], focus);
     }
 
     private static void Visit(List<Shown> shown, UiDumpTexts texts, Transform node, Canvas canvas, float alpha, bool blocks, Rect clip, float bannerBar, int width, int height)
@@ -130,7 +131,7 @@ internal static class UiDumpWidgets
     private static bool CoversWindow(Rect r, float top, int width, int height) =>
         r.x <= EdgeSlack && r.y <= top + EdgeSlack && r.x + r.width >= width - EdgeSlack && r.y + r.height >= height - EdgeSlack;
 
-    private static void WriteWidget(Utf8JsonWriter json, Shown shown, bool covered)
+    private static void WriteWidget(Utf8JsonWriter json, Shown shown, bool covered, UiFocus focus)
     {
         var (go, widget, rect, fit, _) = shown;
         json.WriteStartObject();
@@ -145,6 +146,11 @@ internal static class UiDumpWidgets
             json.WriteBoolean("fits", f.Fits);
         }
         if (covered) json.WriteBoolean("covered", true);
+        if (focus.Current is { } focused && focused.gameObject == go)
+        {
+            json.WriteBoolean("focused", true);
+            json.WriteBoolean("focus_ring", focus.ShowsRing);
+        }
         json.WriteEndObject();
     }
 

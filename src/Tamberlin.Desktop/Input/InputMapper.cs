@@ -19,9 +19,15 @@ internal sealed class InputMapper
     private static readonly int Space = KeyMap.IndexOf(KeyCode.Space);
     private static readonly int Down = KeyMap.IndexOf(KeyCode.DownArrow);
     private static readonly int KeyS = KeyMap.IndexOf(KeyCode.S);
+    private static readonly int Tab = KeyMap.IndexOf(KeyCode.Tab);
+    private static readonly int Shift = KeyMap.IndexOf(KeyCode.LeftShift);
+    private static readonly int Enter = KeyMap.IndexOf(KeyCode.Return);
 
     /// <summary>Stick travel up or down that counts as a flick, and the travel it must come back within to flick again.</summary>
     private const float FlickTravel = 0.6f, FlickRelease = 0.3f;
+
+    /// <summary>Stick travel that counts as a direction for the UI's focus.</summary>
+    private const float NavigationDeadZone = 0.5f;
 
     private readonly MouseTouch mouseTouch = new();
     private readonly SwipeSynthesizer swipe = new();
@@ -29,6 +35,7 @@ internal sealed class InputMapper
     private PadButton padWasHeld;
     private bool padWasAvailable;
     private int stickFlick;
+    private readonly NavigationRepeat navigationRepeat = new();
     private bool hadFocus;
     // As if away at the start, so a window that opens without the focus does not pause anything.
     private bool wasAway = true;
@@ -39,6 +46,7 @@ internal sealed class InputMapper
         MapKeys(raw, next);
         MapPad(raw, next);
         MapAway(raw, next);
+        MapNavigation(raw, dt, next);
 
         var position = new Vector2(raw.mouse.X, raw.windowHeight - raw.mouse.Y);
         next.mousePosition = position;
@@ -108,6 +116,32 @@ internal sealed class InputMapper
         if ((away && !wasAway) || padLost) next.keysDown.Add(KeyCode.Pause);
         wasAway = away;
         padWasAvailable = raw.padAvailable;
+    }
+
+    // The UI's focus steps: Enter, Space or the pad's A press, Tab and Shift+Tab go through the controls,
+    // and the arrows, W/A/S/D, the d-pad and the stick move it, repeating while held. The same keys
+    // still steer and jump: the engine leaves the focus alone while a run is under way.
+    private void MapNavigation(RawInput raw, float dt, InputFrame next)
+    {
+        var direction = HeldDirection(raw);
+        var step = navigationRepeat.Step(direction, dt);
+        var pressed = raw.keyPressed;
+        if (pressed[Enter] || pressed[Space] || (raw.padPressed & PadButton.A) != 0) step = UiNavigation.Submit;
+        else if (pressed[Tab]) step = raw.keyHeld[Shift] ? UiNavigation.Previous : UiNavigation.Next;
+        if (step != UiNavigation.None) next.navigation = step;
+    }
+
+    private static UiNavigation HeldDirection(RawInput raw)
+    {
+        var held = raw.keyHeld;
+        var pad = raw.padHeld;
+        if (held[Up] || held[KeyW] || (pad & PadButton.DpadUp) != 0) return UiNavigation.Up;
+        if (held[Down] || held[KeyS] || (pad & PadButton.DpadDown) != 0) return UiNavigation.Down;
+        if (held[Left] || held[KeyA] || (pad & PadButton.DpadLeft) != 0) return UiNavigation.Left;
+        if (held[Right] || held[KeyD] || (pad & PadButton.DpadRight) != 0) return UiNavigation.Right;
+        float x = raw.stickX, y = raw.stickY;
+        if (MathF.Max(MathF.Abs(x), MathF.Abs(y)) < NavigationDeadZone) return UiNavigation.None;
+        return MathF.Abs(y) >= MathF.Abs(x) ? (y > 0f ? UiNavigation.Up : UiNavigation.Down) : (x > 0f ? UiNavigation.Right : UiNavigation.Left);
     }
 
     private float StrokeRequest(RawInput raw)

@@ -32,6 +32,7 @@ internal sealed class FrameRenderer : IDisposable
         ui.Prepare(engine.Ui, made, width, height);
         scene.Render(engine, width, height);
         ui.Render(engine.Ui);
+        FocusRing.Draw(engine.Focus);
     }
 
     public void Dispose()

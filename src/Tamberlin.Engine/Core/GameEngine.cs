@@ -34,6 +34,7 @@ public sealed class GameEngine
         Audio = new AudioSystem(options.AudioBackend ?? new NullAudioBackend());
         Ui = new UiSystem(this);
         Pointer = new PointerEvents(this);
+        Focus = new UiFocus(this);
         Dispatcher = new MainThreadDispatcher();
     }
 
@@ -73,6 +74,9 @@ public sealed class GameEngine
     public UiSystem Ui { get; }
 
     public PointerEvents Pointer { get; }
+
+    /// <summary>The control keys and the gamepad act on.</summary>
+    public UiFocus Focus { get; }
 
     public MainThreadDispatcher Dispatcher { get; }
 
@@ -124,6 +128,7 @@ public sealed class GameEngine
 
         clock.deltaTime = scaled;
         Pointer.Process();
+        Focus.Process();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
         Invokes.RunDue();

@@ -25,6 +25,9 @@ public sealed class InputFrame
 
     public float scrollDelta;
 
+    /// <summary>The frame's navigation step (arrows, Tab, Enter or the gamepad), already repeated by the host.</summary>
+    public UiNavigation navigation;
+
     public void Clear()
     {
         touches.Clear();
@@ -33,6 +36,7 @@ public sealed class InputFrame
         mouseDown = 0;
         mouseUp = 0;
         scrollDelta = 0f;
+        navigation = UiNavigation.None;
     }
 
     internal void CopyTo(InputFrame other)
@@ -51,5 +55,6 @@ public sealed class InputFrame
         other.mouseHeld = mouseHeld;
         other.mouseUp = mouseUp;
         other.scrollDelta = scrollDelta;
+        other.navigation = navigation;
     }
 }

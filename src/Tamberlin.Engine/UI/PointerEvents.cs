@@ -148,7 +148,7 @@ public sealed class PointerEvents
     private static Selectable? Interactable(Selectable? s) => s is not null && s.IsInteractable() ? s : null;
 
     /// <summary>True when the point is on a raycast target; <paramref name="control"/> is the control it belongs to, if any.</summary>
-    private bool Raycast(Vector2 screenPoint, out Selectable? control)
+    internal bool Raycast(Vector2 screenPoint, out Selectable? control)
     {
         var targets = engine.Ui.RaycastTargets;
         for (int i = targets.Count - 1; i >= 0; i--)

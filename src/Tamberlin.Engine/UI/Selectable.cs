@@ -27,6 +27,9 @@ public abstract class Selectable : Behaviour
 
     public RectTransform rectTransform => UiObject.RectOf(this);
 
+    /// <summary>The canvas it was laid out on at the last UI refresh; null before that.</summary>
+    public Canvas? canvas => drawnOn;
+
     /// <summary>The visual state as of the last UI refresh (every frame before drawing).</summary>
     public SelectionState currentSelectionState => state;
 

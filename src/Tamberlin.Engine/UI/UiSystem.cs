@@ -12,6 +12,7 @@ public sealed class UiSystem
     private readonly List<Graphic> drawList = [];
     private readonly List<RaycastTarget> raycastTargets = [];
     private readonly List<Selectable> selectables = [];
+    private readonly List<FocusScope> focusScopes = [];
     private long enableCounter;
 
     internal UiSystem(GameEngine engine) => this.engine = engine;
@@ -26,6 +27,12 @@ public sealed class UiSystem
     public IReadOnlyList<Graphic> DrawList => drawList;
 
     internal List<RaycastTarget> RaycastTargets => raycastTargets;
+
+    /// <summary>The enabled controls on active objects, in draw order.</summary>
+    internal List<Selectable> Selectables => selectables;
+
+    /// <summary>The enabled focus scopes on active objects, in draw order.</summary>
+    internal List<FocusScope> FocusScopes => focusScopes;
 
     internal void Register(Canvas canvas)
     {
@@ -71,6 +78,7 @@ public sealed class UiSystem
         drawList.Clear();
         raycastTargets.Clear();
         selectables.Clear();
+        focusScopes.Clear();
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -100,6 +108,9 @@ public sealed class UiSystem
                     break;
                 case RectMask mask when mask.enabled && !mask.destroyed:
                     clip = clip.Intersect(rt.GetCanvasRect());
+                    break;
+                case FocusScope scope when scope.enabled && !scope.destroyed:
+                    focusScopes.Add(scope);
                     break;
             }
         }

@@ -57,6 +57,7 @@ internal static class RevivePanel
 
         var pay = UiKit.Button(PayName, root, centre, new Vector2(0f, -90f), ButtonSize, Palette.UiGreen, "REVIVE", 60, Palette.UiGreenDark);
         pay.onClick.AddListener(offer.SavePlayer);
+        panel.AddComponent<FocusScope>().first = pay;
         var video = UiKit.Button(VideoName, root, centre, new Vector2(0f, -240f), ButtonSize, VideoPurple, "WATCH VIDEO", 56, VideoPurpleDark);
         video.onClick.AddListener(offer.PlayRewardedVideo);
         var decline = UiKit.Button(DeclineName, root, centre, new Vector2(0f, -385f), new Vector2(360f, 100f), DeclineRed, "NO THANKS", 48, DeclineRedDark);

@@ -31,6 +31,7 @@ internal static class GameOverControls
 
         var restart = UiKit.Button(RestartName, gameOver.transform, Centre, new Vector2(0f, -220f), new Vector2(460f, 130f), Palette.UiGreen, "Restart", 64, Palette.UiGreenDark);
         restart.onClick.AddListener(menu.OnRestartButtonClick);
+        gameOver.AddComponent<FocusScope>().first = restart;
         labels._ReplayButtonText_GameOver = UiKit.IconCaption(restart, MenuIcons.Restart);
 
         var home = UiKit.Button(HomeName, gameOver.transform, Centre, new Vector2(-119f, -380f), SmallSize, Palette.UiBlue, "Home", 44, Palette.UiDeepBlue);

@@ -18,6 +18,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
         var hud = UiKit.Panel("HUD", root);
         var hudGroup = hud.AddComponent<CanvasGroup>();
+        // A run's keys steer, jump and slide: nothing on the HUD takes the focus.
+        hud.AddComponent<FocusScope>().navigable = false;
         BannerSpace.Keep(hud);
         var hudContent = HudScreen.Build(hud, root, tutorial, labels);
         hud.SetActive(false);
@@ -75,6 +77,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
             Palette.UiGreen, "Play", 96, Palette.UiGreenDark);
         labels._PlayButtonMainMenu = UiKit.IconCaption(play, UiKit.PlayIcon);
         menu.AddComponent<PlayKey>().playButton = play;
+        menu.AddComponent<FocusScope>().first = play;
 
         var sound = SoundButton.Build(menu.transform);
         return (menu, group, play, sound);

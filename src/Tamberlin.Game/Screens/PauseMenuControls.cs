@@ -30,6 +30,7 @@ internal static class PauseMenuControls
 
         var resume = UiKit.Button(ResumeName, root, Centre, new Vector2(0f, -20f), Size, Palette.UiGreen, "Resume", 60, Palette.UiGreenDark);
         Resume(resume, panel, pause);
+        panel.AddComponent<FocusScope>().first = resume;
         labels._ResumeButtonText_PauseMenu = UiKit.IconCaption(resume, UiKit.PlayIcon);
 
         var restart = UiKit.Button(RestartName, root, Centre, new Vector2(0f, -170f), Size, Palette.UiBlue, "Restart", 60, Palette.UiDeepBlue);

@@ -2,7 +2,8 @@ namespace Tamberlin.Game.Screens;
 
 /// <summary>
 /// Enter presses the main menu's play control, through the same pointer path a click takes, so it
-/// works only while that control could be clicked (the menu shown, nothing over it).
+/// works only while that control could be clicked (the menu shown, nothing over it), and not when
+/// the same press has already gone to the focused control.
 /// </summary>
 public sealed class PlayKey : Behaviour
 {
@@ -10,7 +11,8 @@ public sealed class PlayKey : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Return) && playButton.gameObject.activeInHierarchy)
-            GameEngine.Current.Pointer.Click(playButton);
+        var engine = GameEngine.Current;
+        if (Input.GetKeyDown(KeyCode.Return) && !engine.Focus.Submitted && playButton.gameObject.activeInHierarchy)
+            engine.Pointer.Click(playButton);
     }
 }

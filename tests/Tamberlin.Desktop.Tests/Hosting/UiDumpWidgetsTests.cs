@@ -119,12 +119,16 @@ public sealed class UiDumpWidgetsTests : IDisposable
         Label("On Disabled Canvas", off.transform, "Nope");
         off.enabled = false;
         engine.Step(1f / 60f);
+        return Dump(adCovers, bannerBar);
+    }
 
+    private Dictionary<string, JsonElement> Dump(bool adCovers = false, float bannerBar = 0f)
+    {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartArray();
-            UiDumpWidgets.Write(json, engine.Ui, new UiDumpTexts(font.Painter), adCovers, bannerBar, Width, Height);
+            UiDumpWidgets.Write(json, engine.Ui, engine.Focus, new UiDumpTexts(font.Painter), adCovers, bannerBar, Width, Height);
             json.WriteEndArray();
         }
         using var document = JsonDocument.Parse(buffer.ToArray());
@@ -226,6 +230,34 @@ public sealed class UiDumpWidgetsTests : IDisposable
     {
         var between = DumpFixture(bannerBar: bannerBar)["Canvas/Between"];
         Assert.Equal(covered, between.TryGetProperty("covered", out var flag) && flag.GetBoolean());
+    }
+
+    [Fact]
+    public void The_focused_control_is_marked_with_whether_its_ring_is_drawn()
+    {
+        var root = UiObject.CreateCanvas("Canvas").transform;
+        foreach (var (name, y) in new[] { ("Top", 200f), ("Bottom", -200f) })
+        {
+            var control = Sized(name, root, new Vector2(300f, 100f));
+            control.AddComponent<Image>();
+            control.AddComponent<Button>();
+            ((RectTransform)control.transform).anchoredPosition = new Vector2(0f, y);
+        }
+        engine.Step(1f / 60f);
+        engine.Input.Next.navigation = UiNavigation.Down;
+        engine.Step(1f / 60f);
+
+        var widgets = Dump();
+        Assert.False(widgets["Canvas/Top"].TryGetProperty("focused", out _));
+        Assert.True(widgets["Canvas/Bottom"].GetProperty("focused").GetBoolean());
+        Assert.True(widgets["Canvas/Bottom"].GetProperty("focus_ring").GetBoolean());
+
+        // The mouse moved: the focus stays where it is, its ring hidden.
+        engine.Input.Next.mousePosition = new Vector2(5f, 5f);
+        engine.Step(1f / 60f);
+        widgets = Dump();
+        Assert.True(widgets["Canvas/Bottom"].GetProperty("focused").GetBoolean());
+        Assert.False(widgets["Canvas/Bottom"].GetProperty("focus_ring").GetBoolean());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class InputMapperTests
         raw.ReadGamepad(pad);
         mapper.Fill(raw, Frame, next);
         var touches = new List<Touch>(next.touches);
-        var copy = new InputFrame { acceleration = next.acceleration, mousePosition = next.mousePosition, mouseHeld = next.mouseHeld, mouseDown = next.mouseDown, mouseUp = next.mouseUp };
+        var copy = new InputFrame { acceleration = next.acceleration, mousePosition = next.mousePosition, mouseHeld = next.mouseHeld, mouseDown = next.mouseDown, mouseUp = next.mouseUp, navigation = next.navigation };
         copy.keysDown.UnionWith(next.keysDown);
         copy.keysHeld.UnionWith(next.keysHeld);
         copy.keysUp.UnionWith(next.keysUp);
@@ -278,5 +278,92 @@ public sealed class InputMapperTests
 
         Assert.True(first.X > 0f && first.X < byKey.X, "the tilt eases in");
         Assert.Equal(byKey, Frame1().frame.acceleration);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.UpArrow, UiNavigation.Up)]
+    [InlineData(KeyCode.W, UiNavigation.Up)]
+    [InlineData(KeyCode.DownArrow, UiNavigation.Down)]
+    [InlineData(KeyCode.S, UiNavigation.Down)]
+    [InlineData(KeyCode.LeftArrow, UiNavigation.Left)]
+    [InlineData(KeyCode.A, UiNavigation.Left)]
+    [InlineData(KeyCode.RightArrow, UiNavigation.Right)]
+    [InlineData(KeyCode.D, UiNavigation.Right)]
+    [InlineData(KeyCode.Tab, UiNavigation.Next)]
+    [InlineData(KeyCode.Return, UiNavigation.Submit)]
+    [InlineData(KeyCode.Space, UiNavigation.Submit)]
+    public void A_key_press_is_one_step_of_the_UI_focus(KeyCode key, UiNavigation step)
+    {
+        Assert.Equal(UiNavigation.None, Frame1().frame.navigation);
+        raw.SetKey(key, held: true, pressed: true);
+        var pressed = Frame1().frame;
+        Assert.Equal(step, pressed.navigation);
+        // The key keeps its own meaning too.
+        Assert.Contains(key, pressed.keysDown);
+    }
+
+    [Fact]
+    public void Shift_and_Tab_step_back()
+    {
+        raw.SetKey(KeyCode.LeftShift, held: true, pressed: true);
+        Assert.Equal(UiNavigation.None, Frame1().frame.navigation);
+        raw.SetKey(KeyCode.Tab, held: true, pressed: true);
+        Assert.Equal(UiNavigation.Previous, Frame1().frame.navigation);
+    }
+
+    [Theory]
+    [InlineData((int)PadButton.DpadUp, UiNavigation.Up)]
+    [InlineData((int)PadButton.DpadDown, UiNavigation.Down)]
+    [InlineData((int)PadButton.DpadLeft, UiNavigation.Left)]
+    [InlineData((int)PadButton.DpadRight, UiNavigation.Right)]
+    [InlineData((int)PadButton.A, UiNavigation.Submit)]
+    public void A_gamepad_button_is_one_step_of_the_UI_focus(int bit, UiNavigation step)
+    {
+        var button = (PadButton)bit;
+        pad.Available = true;
+        pad.Press(button);
+        Assert.Equal(step, Frame1().frame.navigation);
+        pad.Release(button);
+        Assert.Equal(UiNavigation.None, Frame1().frame.navigation);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.3f, UiNavigation.None)]
+    [InlineData(-0.45f, 0f, UiNavigation.None)]
+    [InlineData(0.8f, 0.2f, UiNavigation.Right)]
+    [InlineData(-0.7f, 0.4f, UiNavigation.Left)]
+    [InlineData(0.1f, 0.9f, UiNavigation.Up)]
+    [InlineData(-0.3f, -0.6f, UiNavigation.Down)]
+    public void The_stick_moves_the_focus_past_its_dead_zone_along_its_larger_axis(float x, float y, UiNavigation step)
+    {
+        pad.Available = true;
+        pad.StickX = x;
+        pad.StickY = y;
+        Assert.Equal(step, Frame1().frame.navigation);
+    }
+
+    [Fact]
+    public void A_held_direction_repeats_after_a_pause_at_a_steady_rate_and_stops_when_let_go()
+    {
+        raw.SetKey(KeyCode.DownArrow, held: true, pressed: true);
+        var steps = new List<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            if (Frame1().frame.navigation == UiNavigation.Down) steps.Add(i);
+        }
+
+        // At once, after 0.4 s (24 frames), then every 0.12 s (7 or 8 frames).
+        Assert.Equal(0, steps[0]);
+        Assert.InRange(steps[1], 23, 25);
+        Assert.InRange(steps.Count, 6, 7);
+        for (int i = 2; i < steps.Count; i++) Assert.InRange(steps[i] - steps[i - 1], 7, 8);
+
+        raw.SetKey(KeyCode.DownArrow, held: false, released: true);
+        for (int i = 0; i < 40; i++) Assert.Equal(UiNavigation.None, Frame1().frame.navigation);
+
+        pad.Available = true;
+        pad.StickY = -0.9f;
+        Assert.Equal(UiNavigation.Down, Frame1().frame.navigation);
+        Assert.Equal(UiNavigation.None, Frame1().frame.navigation);
     }
 }

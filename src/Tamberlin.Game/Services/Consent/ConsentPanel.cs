@@ -49,6 +49,7 @@ internal static class ConsentPanel
         var accept = UiKit.Button(AcceptName, card, Bottom, new Vector2(0f, 300f), new Vector2(460f, 120f), Palette.UiGreen, "Accept", 58, Palette.UiGreenDark);
         UiKit.IconCaption(accept, MenuIcons.Tick);
         accept.onClick.AddListener(consent.ConsentAccepted);
+        panel.AddComponent<FocusScope>().first = accept;
         var decline = UiKit.Button(DeclineName, card, Bottom, new Vector2(0f, 165f), new Vector2(460f, 110f), Palette.UiRed, "Decline", 52, Palette.UiRedDark);
         UiKit.IconCaption(decline, MenuIcons.Close);
         decline.onClick.AddListener(consent.ConsentDeclined);
