@@ -189,6 +189,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             RaylibInputSource.Read(raw, gamepad);
+            script?.PressKey(raw, elapsed);
             if (raw.windowMinimized != minimized)
             {
                 minimized = !minimized;

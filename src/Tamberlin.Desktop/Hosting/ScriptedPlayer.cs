@@ -1,3 +1,4 @@
+using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Platform;
 using Tamberlin.Engine;
 
@@ -8,15 +9,33 @@ namespace Tamberlin.Desktop.Hosting;
 /// screenshots after drawing. At most one step is taken per frame, in the script's order, so after a
 /// long frame (a scene being built) the steps that fell due still see each other's results. A wait
 /// holds the script until its object shows; the steps after it are then late by as much as the wait was.
+/// A key the keyboard has is pressed on the keyboard's own state, so it does what a player's press does
+/// (moving the focus, a jump's stroke); other keys go straight into the engine's frame.
 /// </summary>
 internal sealed class ScriptedPlayer(InputScript script)
 {
     private int next;
     private double late;
+    private bool pressedThisFrame;
+
+    /// <summary>Presses the next key, when it is due and the keyboard has it, on <paramref name="raw"/>; call before the input mapper.</summary>
+    public void PressKey(RawInput raw, double elapsed)
+    {
+        if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Key || KeyMap.IndexOf(step.Key) < 0) return;
+        raw.SetKey(step.Key, held: true, pressed: true);
+        pressedThisFrame = true;
+        next++;
+    }
 
     /// <summary>Writes the next key or click, when it is due at <paramref name="elapsed"/> seconds, into the engine's next frame.</summary>
     public void Apply(GameEngine engine, double elapsed)
     {
+        // One step a frame: a key pressed on the keyboard this frame was it.
+        if (pressedThisFrame)
+        {
+            pressedThisFrame = false;
+            return;
+        }
         if (!Due(elapsed, out var step) || step.What == InputScript.Kind.Shot) return;
         if (step.What == InputScript.Kind.Wait)
         {

@@ -10,6 +10,32 @@ public sealed class WindowTests(ITestOutputHelper output)
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
 
     [DisplayFact]
+    public void A_scripted_key_is_pressed_as_a_player_s_and_moves_the_focus_on_the_menu()
+    {
+        using var data = new TempDataFolder();
+        using (var store = Tamberlin.Engine.SqlitePreferenceStore.Open(data.File("prefs.db")))
+        {
+            store.SetInt("ConsentValue", 2);
+            store.Save();
+        }
+        var script = data.File("keys.txt");
+        File.WriteAllLines(script, ["1 wait MainMenu/Play Button", $"2 shot {data.File("before.png")}", "2.5 key Tab", $"3 shot {data.File("after.png")}"]);
+        var dump = data.File("ui.json");
+        var run = GameProcess.Run(["--data-dir", data.Path, "--scene", "MainLevel", "--input-script", script, "--dump-ui", dump, "--quit-after", "5"]);
+        output.WriteLine(run.ToString());
+        Assert.Equal(0, run.ExitCode);
+
+        var shots = TourShot.Load(dump);
+        string? Focused(TourShot shot) => shot.Widgets.Where(w => w.TryGetProperty("focused", out var f) && f.GetBoolean())
+            .Select(w => w.GetProperty("path").GetString()).FirstOrDefault();
+        var before = Focused(shots[0]);
+        var after = shots[1].Widgets.Single(w => w.TryGetProperty("focused", out var f) && f.GetBoolean());
+        Assert.NotNull(before);
+        Assert.NotEqual(before, after.GetProperty("path").GetString());
+        Assert.True(after.GetProperty("focus_ring").GetBoolean(), "the ring does not show after a key");
+    }
+
+    [DisplayFact]
     public void The_fixture_screenshot_shows_the_scene_the_right_way_round()
     {
         using var data = new TempDataFolder();
