@@ -137,9 +137,9 @@ internal static class HostCommandLine
             {
                 if (result.GetResult(screenshot) is null && result.GetResult(inputScript) is null)
                     result.AddError("--dump-ui needs --screenshot PATH or --input-script FILE: it writes at each screenshot");
-                if (Path.GetDirectoryName(Path.GetFullPath(dump)) is { } folder && !Directory.Exists(folder))
-                    result.AddError($"--dump-ui: the folder {folder} does not exist");
+                CheckWritablePlace(result, "--dump-ui", dump);
             }
+            if (result.GetResult(screenshot) is { Tokens: [{ Value: var shot }, ..] }) CheckWritablePlace(result, "--screenshot", shot);
         });
         root.SetAction(parse => play(new HostOptions
         {
@@ -194,6 +194,15 @@ internal static class HostCommandLine
             return hours;
         result.AddError($"--hours takes a number of game hours, at least {SoakCommand.ShortestHours.ToString(CultureInfo.InvariantCulture)} (got \"{text}\")");
         return SoakCommand.ShortestHours;
+    }
+
+    // A file the game will write later: its folder must be there and the name not a folder's, or the
+    // failure would come only after the window has opened.
+    private static void CheckWritablePlace(CommandResult result, string option, string file)
+    {
+        var full = Path.GetFullPath(file);
+        if (Directory.Exists(full)) result.AddError($"{option}: {full} is a folder, not a file");
+        else if (Path.GetDirectoryName(full) is { } folder && !Directory.Exists(folder)) result.AddError($"{option}: the folder {folder} does not exist");
     }
 
     private static void CheckJsonFolder(CommandResult result, string? file)

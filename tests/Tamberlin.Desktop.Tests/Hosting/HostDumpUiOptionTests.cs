@@ -39,6 +39,9 @@ public sealed class HostDumpUiOptionTests
     [InlineData(new[] { "--dump-ui", "/tmp/ui.json" }, "--dump-ui needs --screenshot PATH or --input-script FILE")]
     [InlineData(new[] { "--screenshot", "a.png", "--dump-ui", "/nonexistent/folder/ui.json" }, "--dump-ui: the folder /nonexistent/folder does not exist")]
     [InlineData(new[] { "--screenshot", "a.png", "--dump-ui" }, "--dump-ui")]
+    [InlineData(new[] { "--screenshot", "/tmp", "--quit-after", "3" }, "--screenshot: /tmp is a folder, not a file")]
+    [InlineData(new[] { "--screenshot", "/nonexistent/folder/a.png" }, "--screenshot: the folder /nonexistent/folder does not exist")]
+    [InlineData(new[] { "--screenshot", "a.png", "--dump-ui", "/tmp" }, "--dump-ui: /tmp is a folder, not a file")]
     public void A_dump_that_could_not_be_written_is_refused_before_the_window_opens(string[] args, string expected)
     {
         var (code, options, output) = Run(args);
