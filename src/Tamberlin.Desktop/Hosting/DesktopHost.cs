@@ -154,7 +154,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         RendererFixture.Register(engine);
         var scene = requested ?? GameScenes.First;
         if (!engine.Scenes.IsRegistered(scene))
-            throw new HostStartException($"--scene: there is no scene \"{scene}\" (scenes: {string.Join(", ", GameScenes.Names)}, {RendererFixture.SceneName})", HostExitCodes.BadCommandLine);
+            throw new HostStartException($"--scene: there is no scene \"{scene}\" (scenes: {string.Join(", ", HostCommandLine.SceneNames)})", HostExitCodes.BadCommandLine);
         engine.Scenes.LoadNow(scene);
     }
 
@@ -169,7 +169,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
             : null;
         var timer = new SessionTimer(options);
-        var script = options.InputScript is { } scriptPath ? new ScriptedPlayer(InputScript.Load(scriptPath)) : null;
+        var script = options.InputScript is { } steps ? new ScriptedPlayer(steps) : null;
         // Texts are measured with the painter the window draws them with.
         var dump = options.DumpUi is { } dumpPath ? new UiDump(dumpPath, renderer.Text) : null;
         var pacer = new FramePacer(GameWindow.RefreshRate);

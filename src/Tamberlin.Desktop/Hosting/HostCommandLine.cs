@@ -92,10 +92,12 @@ internal static class HostCommandLine
             HelpName = "SECONDS",
             CustomParser = r => ParseSeconds(r, allowZero: false),
         };
-        var inputScript = new Option<string?>("--input-script")
+        // Read while parsing, so a missing file or a bad line is said before the window opens.
+        var inputScript = new Option<InputScript?>("--input-script")
         {
             Description = "Play the timed keys, clicks and screenshots of this file (lines: SECONDS key|click|shot ARGUMENT)",
             HelpName = "FILE",
+            CustomParser = ParseInputScript,
         };
         var dumpUi = new Option<string?>("--dump-ui")
         {
@@ -120,18 +122,6 @@ internal static class HostCommandLine
                 result.AddError("--autoplay-give-up-after needs --autoplay");
             if (result.GetValue(config) is { } file && !File.Exists(file))
                 result.AddError($"--config: there is no file \"{file}\"");
-            // Read now, so a missing file or a bad line is said before the window opens.
-            if (result.GetResult(inputScript) is { Tokens: [{ Value: var script }, ..] })
-            {
-                try
-                {
-                    InputScript.Load(script);
-                }
-                catch (HostStartException ex)
-                {
-                    result.AddError(ex.Message);
-                }
-            }
             // Read from the tokens: a missing argument has its own error already, and no value to read.
             if (result.GetResult(dumpUi) is { Tokens: [{ Value: var dump }, ..] })
             {
@@ -278,6 +268,20 @@ internal static class HostCommandLine
 
     /// <summary>The scenes <c>--scene</c> can start: the game's and the renderer's fixture.</summary>
     public static string[] SceneNames => [.. GameScenes.Names, RendererFixture.SceneName];
+
+    private static InputScript? ParseInputScript(ArgumentResult result)
+    {
+        if (result.Tokens.Count == 0) return null;
+        try
+        {
+            return InputScript.Load(result.Tokens[0].Value);
+        }
+        catch (HostStartException ex)
+        {
+            result.AddError(ex.Message);
+            return null;
+        }
+    }
 
     private static int? ParseSeed(ArgumentResult result)
     {

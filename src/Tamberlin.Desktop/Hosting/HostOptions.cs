@@ -24,8 +24,8 @@ internal sealed record HostOptions
     /// <summary>The scene to start with instead of the game's first scene.</summary>
     public string? Scene { get; init; }
 
-    /// <summary>A file of timed keys, clicks and screenshots to play.</summary>
-    public string? InputScript { get; init; }
+    /// <summary>The timed keys, clicks and screenshots to play, read from the file the command line named.</summary>
+    public InputScript? InputScript { get; init; }
 
     /// <summary>The built-in player plays.</summary>
     public bool Autoplay { get; init; }
