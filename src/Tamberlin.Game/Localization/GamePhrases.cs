@@ -4,22 +4,32 @@ using Tamberlin.Game.Scenes;
 namespace Tamberlin.Game.Localization;
 
 /// <summary>
-/// The game's phrase table, kept in Phrases/phrases.json inside the game assembly: each language
-/// (by its English name, the first being the default) with its own name and its text of every
-/// phrase the labels and the loading screen use. The file is read and checked once per process; a fault in it stops the
-/// game with a message naming the language and phrase, since a half-translated screen would ship.
+/// The game's phrase table, kept in Phrases/ inside the game assembly. phrases.json lists each language
+/// (by its English name, the first being the default) with its own name and its text of every phrase
+/// the labels and the loading screen use; every other file there is a feature's <see cref="PhraseBook"/>.
+/// The files are read and checked once per process; a fault in one stops the game with a message
+/// naming the file, language and phrase, since a half-translated screen would ship.
 /// </summary>
 public static class GamePhrases
 {
-    public const string ResourceName = "Tamberlin.Game.Localization.Phrases.phrases.json";
+    private const string ResourceFolder = "Tamberlin.Game.Localization.Phrases.";
 
-    private static readonly Lazy<IReadOnlyList<Language>> languages = new(() => Parse(ReadResource()));
+    public const string ResourceName = ResourceFolder + "phrases.json";
+
+    private static readonly Lazy<IReadOnlyList<Language>> languages = new(() => Parse(ReadResource(ResourceName)));
+
+    private static readonly Lazy<IReadOnlyList<PhraseBook>> books = new(ReadBooks);
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> defaults = new(ReadDefaults);
 
     /// <summary>The languages of the table, the default first.</summary>
     public static IReadOnlyList<Language> Languages => languages.Value;
 
     /// <summary>Every phrase of the table: the labels' and the loading screen's.</summary>
     public static IReadOnlyList<string> PhraseNames { get; } = [.. LocalizationScript.PhraseNames, .. LoadingScene.Phrases];
+
+    /// <summary>The features' phrase books, in the order of their names.</summary>
+    public static IReadOnlyList<PhraseBook> Books => books.Value;
 
     /// <summary>A fresh phrase table over the loaded texts, with the default language in force.</summary>
     public static PhraseTable Load()
@@ -28,9 +38,16 @@ public static class GamePhrases
         foreach (var language in Languages)
         {
             foreach (var phrase in PhraseNames) table.Add(language.Name, phrase, language.Phrases[phrase]);
+            foreach (var book in Books)
+            {
+                foreach (var (phrase, texts) in book.Phrases) table.Add(language.Name, phrase, texts[language.Name]);
+            }
         }
         return table;
     }
+
+    /// <summary>The phrase's text in the default language, or null when no file has it.</summary>
+    public static string? Default(string phrase) => defaults.Value.GetValueOrDefault(phrase);
 
     /// <summary>Reads and checks a phrase file's text; throws <see cref="InvalidDataException"/> naming what is wrong.</summary>
     public static IReadOnlyList<Language> Parse(string json)
@@ -101,23 +118,43 @@ public static class GamePhrases
         return texts;
     }
 
-    // Texts are drawn with a font atlas of the printable Latin-1 characters: anything else would show as a question mark.
-    private static string RequiredText(JsonElement value, string owner, string what)
+    private static string RequiredText(JsonElement value, string owner, string what) => PhraseText.Check(value, owner, what, Fault);
+
+    private static IReadOnlyList<PhraseBook> ReadBooks()
     {
-        var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
-        if (text.Trim().Length == 0) throw Fault($"{owner}: {what} must be a non-empty string");
-        foreach (var c in text)
+        var names = Languages.Select(l => l.Name).ToArray();
+        var result = new List<PhraseBook>();
+        var seen = new HashSet<string>(PhraseNames, StringComparer.Ordinal);
+        var resources = typeof(GamePhrases).Assembly.GetManifestResourceNames()
+            .Where(r => r.StartsWith(ResourceFolder, StringComparison.Ordinal) && r.EndsWith(".json", StringComparison.Ordinal) && r != ResourceName)
+            .Order(StringComparer.Ordinal);
+        foreach (var resource in resources)
         {
-            if (c is < ' ' or (> '~' and < '\u00a0') or > 'ÿ')
-                throw Fault($"{owner}: {what} has U+{(int)c:X4}, outside the printable Latin-1 characters the UI font draws");
+            var book = PhraseBook.Parse(resource[ResourceFolder.Length..^".json".Length], ReadResource(resource), names);
+            foreach (var phrase in book.Phrases.Keys)
+            {
+                if (!seen.Add(phrase)) throw new InvalidDataException($"Phrase book '{book.Name}': phrase '{phrase}' is already in another file.");
+            }
+            result.Add(book);
         }
-        return text;
+        return result;
     }
 
-    private static string ReadResource()
+    private static Dictionary<string, string> ReadDefaults()
     {
-        using var stream = typeof(GamePhrases).Assembly.GetManifestResourceStream(ResourceName)
-            ?? throw Fault("the phrase file is not embedded in the game assembly");
+        var first = Languages[0];
+        var result = new Dictionary<string, string>(first.Phrases, StringComparer.Ordinal);
+        foreach (var book in Books)
+        {
+            foreach (var (phrase, texts) in book.Phrases) result.Add(phrase, texts[first.Name]);
+        }
+        return result;
+    }
+
+    private static string ReadResource(string name)
+    {
+        using var stream = typeof(GamePhrases).Assembly.GetManifestResourceStream(name)
+            ?? throw Fault($"{name} is not embedded in the game assembly");
         using var reader = new StreamReader(stream, System.Text.Encoding.UTF8);
         return reader.ReadToEnd();
     }
