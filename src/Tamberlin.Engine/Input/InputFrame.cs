@@ -25,6 +25,9 @@ public sealed class InputFrame
 
     public float scrollDelta;
 
+    /// <summary>The device the player last used; it stays until another is used, so it is not cleared.</summary>
+    public InputDevice device;
+
     /// <summary>The frame's navigation step (arrows, Tab, Enter or the gamepad), already repeated by the host.</summary>
     public UiNavigation navigation;
 
@@ -56,5 +59,6 @@ public sealed class InputFrame
         other.mouseUp = mouseUp;
         other.scrollDelta = scrollDelta;
         other.navigation = navigation;
+        other.device = device;
     }
 }

@@ -30,6 +30,9 @@ public static class Input
 
     public static System.Numerics.Vector2 mousePosition => Frame.mousePosition;
 
+    /// <summary>The device the player last used.</summary>
+    public static InputDevice device => Frame.device;
+
     public static bool GetKeyDown(KeyCode key) => Frame.keysDown.Contains(key);
 
     public static bool GetKey(KeyCode key) => Frame.keysHeld.Contains(key);

@@ -27,6 +27,9 @@ public sealed class PlatformServices
 
     public ILocalization Localization { get; set; } = new PhraseTable();
 
+    /// <summary>The run's keyboard keys; a host that keeps the player's choice puts in the loaded ones.</summary>
+    public KeyBindings KeyBindings { get; set; } = new();
+
     /// <summary>The folder the game's files live in (store, screenshots, logs); empty when the host gave none.</summary>
     public string DataFolder { get; set; } = "";
 }

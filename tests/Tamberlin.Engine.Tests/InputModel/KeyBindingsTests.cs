@@ -1,0 +1,35 @@
+namespace Tamberlin.Engine.Tests.InputModel;
+
+public sealed class KeyBindingsTests
+{
+    [Fact]
+    public void AKeyAnotherActionHoldsIsRefusedAndNothingChanges()
+    {
+        var bindings = new KeyBindings();
+        int version = bindings.Version;
+
+        Assert.Equal(RunAction.Slide, bindings.Bind(RunAction.Jump, KeyCode.DownArrow));
+
+        Assert.Equal(KeyCode.UpArrow, bindings.KeyOf(RunAction.Jump));
+        Assert.Equal(version, bindings.Version);
+    }
+
+    [Fact]
+    public void BindingMovesTheKeyAndResetBringsTheDefaultsBack()
+    {
+        var bindings = new KeyBindings();
+        int version = bindings.Version;
+
+        Assert.Null(bindings.Bind(RunAction.Jump, KeyCode.J));
+        Assert.Null(bindings.Bind(RunAction.Jump, KeyCode.J));
+
+        Assert.Equal(KeyCode.J, bindings.KeyOf(RunAction.Jump));
+        Assert.Equal(RunAction.Jump, bindings.ActionOf(KeyCode.J));
+        Assert.Null(bindings.ActionOf(KeyCode.UpArrow));
+        Assert.Equal(version + 1, bindings.Version);
+
+        bindings.ResetToDefaults();
+        Assert.All(KeyBindings.Actions, a => Assert.Equal(KeyBindings.DefaultKey(a), bindings.KeyOf(a)));
+        Assert.Equal(KeyBindings.Actions.Length, KeyBindings.Actions.Select(bindings.KeyOf).Distinct().Count());
+    }
+}
