@@ -10,7 +10,9 @@ namespace Tamberlin.Desktop.Hosting;
 /// long frame (a scene being built) the steps that fell due still see each other's results. A wait
 /// holds the script until its object shows; the steps after it are then late by as much as the wait was.
 /// A key the keyboard has is pressed on the keyboard's own state, so it does what a player's press does
-/// (moving the focus, a jump's stroke); other keys go straight into the engine's frame.
+/// (moving the focus, a jump's stroke); other keys go straight into the engine's frame. Each step
+/// counts as the device it stands for: a keyboard key the keyboard, a joystick button the gamepad, a
+/// click the mouse.
 /// </summary>
 internal sealed class ScriptedPlayer(InputScript script)
 {
@@ -43,7 +45,7 @@ internal sealed class ScriptedPlayer(InputScript script)
             late = elapsed - step.At;
             Log.Info($"Input script line {step.Line}: \"{step.Argument}\" showed at {elapsed:0.00} s");
         }
-        else if (step.What == InputScript.Kind.Key) engine.Input.Next.keysDown.Add(step.Key);
+        else if (step.What == InputScript.Kind.Key) PressOffKeyboard(engine.Input.Next, step.Key);
         else Click(engine, step);
         next++;
     }
@@ -68,12 +70,22 @@ internal sealed class ScriptedPlayer(InputScript script)
         return next < script.Steps.Count && step.At + late <= elapsed;
     }
 
+    // The keys the keyboard lacks are the gamepad's buttons, so such a step stands for the gamepad.
+    private static void PressOffKeyboard(InputFrame frame, KeyCode key)
+    {
+        frame.keysDown.Add(key);
+        if (key >= KeyCode.JoystickButton0) frame.device = InputDevice.Gamepad;
+    }
+
     private static void Click(GameEngine engine, InputScript.Step step)
     {
         foreach (var button in EngineObject.FindObjectsOfType<Button>())
         {
             if (!button.gameObject.activeInHierarchy || !PathEndsWith(button.transform, step.Argument)) continue;
-            if (engine.Pointer.Click(button)) return;
+            if (!engine.Pointer.Click(button)) continue;
+            // A click stands for the mouse's, so the prompts name the mouse's controls.
+            engine.Input.Next.device = InputDevice.Mouse;
+            return;
         }
         Log.Notice($"Input script line {step.Line}: no shown control \"{step.Argument}\" took the click");
     }

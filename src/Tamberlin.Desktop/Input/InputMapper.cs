@@ -36,6 +36,7 @@ internal sealed class InputMapper
     private bool padWasAvailable;
     private int stickFlick;
     private readonly NavigationRepeat navigationRepeat = new();
+    private readonly DeviceTracker devices = new();
     private bool hadFocus;
     // As if away at the start, so a window that opens without the focus does not pause anything.
     private bool wasAway = true;
@@ -47,6 +48,7 @@ internal sealed class InputMapper
         MapPad(raw, next);
         MapAway(raw, next);
         MapNavigation(raw, dt, next);
+        next.device = devices.Track(raw, next.device);
 
         var position = new Vector2(raw.mouse.X, raw.windowHeight - raw.mouse.Y);
         next.mousePosition = position;
