@@ -76,7 +76,8 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
 
         var full = Icon("Bar Completed", frame.transform, new Vector2(0.5f, 0f), new Vector2(0f, -68f), new Vector2(300f, 64f), UiKit.Rounded);
         full.color = Palette.UiGreen;
-        UiKit.Label(UiObject.CreateAnchored("Label", full.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 64f)), "TAP FOR POWER!", 38, Color.white, Palette.UiGreenDark);
+        var sign = UiKit.Label(UiObject.CreateAnchored("Label", full.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 64f)), "", 38, Color.white, Palette.UiGreenDark);
+        DevicePrompt.Attach(UiKit.OneLine(sign, 20), Prompts.PowerBar);
         full.gameObject.SetActive(false);
         return (fill, button, full);
     }
@@ -84,11 +85,11 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
     private static void Hints(Transform hud, TutorialManager tutorial)
     {
         var upArrow = Icon("Jump Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.UpArrow);
-        Caption(upArrow.transform, "SWIPE UP TO JUMP");
+        Caption(upArrow.transform, Prompts.Jump);
         var downArrow = Icon("Slide Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.DownArrow);
-        Caption(downArrow.transform, "SWIPE DOWN TO SLIDE");
+        Caption(downArrow.transform, Prompts.Slide);
         var tilt = Icon("Tilt Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(400f, 200f), HudIcons.Tilt).gameObject;
-        Caption(tilt.transform, "TILT TO STEER");
+        Caption(tilt.transform, Prompts.Steer);
         upArrow.gameObject.SetActive(false);
         downArrow.gameObject.SetActive(false);
         tilt.SetActive(false);
@@ -97,8 +98,11 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         tutorial.LeftRight = tilt;
     }
 
-    private static void Caption(Transform hint, string text) =>
-        UiKit.Label(UiObject.CreateAnchored("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(700f, 70f)), text, 50, Color.white, Palette.UiDeepBlue);
+    private static void Caption(Transform hint, PromptPhrase prompt)
+    {
+        var caption = UiKit.Label(UiObject.CreateAnchored("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(700f, 70f)), "", 50, Color.white, Palette.UiDeepBlue);
+        DevicePrompt.Attach(UiKit.OneLine(caption, 30), prompt);
+    }
 
     // The panel the pause button opens, with resume, restart and home.
     private static SceneObject PausePanel(Transform canvas, LocalizationScript labels)

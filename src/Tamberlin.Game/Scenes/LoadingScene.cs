@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Services.Analytics;
 using Tamberlin.Game.Worlds.Beach;
@@ -26,17 +27,18 @@ public static class LoadingScene
 
     private const string Tagline = "Run the endless beach!", Caption = "Loading...";
 
-    private static readonly string[] Tips =
+    // Each hint with the actions whose keys it names on the keyboard.
+    private static readonly (string Phrase, RunAction[] Keys)[] Tips =
     [
-        "Tilt or press Left / Right to steer",
-        "Swipe up or press Up to jump over fire",
-        "Swipe down or press Down to slide under devils",
-        "Coins fill the power bar: tap it when it is full",
-        "Grab a magnet and the coins fly to you",
+        ("Tilt or press Left / Right to steer", [RunAction.SteerLeft, RunAction.SteerRight]),
+        ("Swipe up or press Up to jump over fire", [RunAction.Jump]),
+        ("Swipe down or press Down to slide under devils", [RunAction.Slide]),
+        ("Coins fill the power bar: tap it when it is full", [RunAction.PowerBar]),
+        ("Grab a magnet and the coins fly to you", []),
     ];
 
-    /// <summary>The screen's texts, looked up in the phrase table by their English wording.</summary>
-    public static readonly string[] Phrases = [Tagline, Caption, .. Tips];
+    /// <summary>The screen's texts, looked up in the phrase table by their English wording; the hints' other devices' words are in a book.</summary>
+    public static readonly string[] Phrases = [Tagline, Caption, .. Tips.Select(t => t.Phrase)];
 
     private static readonly Lazy<Sprite> disc = new(() => Painted(
         new VectorShape().Circle(Color.white, new Vector2(0.5f, 0.5f), 0.5f, 48), 128, 128, "Loading Disc"));
@@ -100,7 +102,7 @@ public static class LoadingScene
         loader.AddComponent<LoadSceneAsync>().slider = bar;
         var tips = loader.AddComponent<LoadingTips>();
         tips.tipText = tip;
-        tips.tips = [.. Tips.Select(words)];
+        tips.tips = [.. Tips.Select(t => new PromptPhrase(t.Phrase, t.Keys))];
     }
 
     // The player's language, as the game scene will restore it, so the first screen already speaks it.

@@ -71,6 +71,7 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
         invitation.minFontSize = 32;
         invitation.wrap = false;
         labels.TapToPlay = invitation;
+        DevicePrompt.Attach(invitation, Prompts.Play);
         invitation.gameObject.AddComponent<DoShakeScript>();
 
         var play = UiKit.Button(PlayButtonName, menu.transform, new Vector2(0.5f, 0f), new Vector2(0f, 236f), new Vector2(460f, 172f),

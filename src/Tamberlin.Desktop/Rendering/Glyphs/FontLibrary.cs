@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Tamberlin.Engine;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Desktop.Rendering.Glyphs;
 
 /// <summary>
 /// The UI font: a bold sans-serif face of the system, rasterised once at a large size with the
-/// Latin-1 characters and drawn with mipmapped bilinear filtering so it stays clean at any size.
+/// Latin-1 characters and the phrases' few symbols, and drawn with mipmapped bilinear filtering so it stays clean at any size.
 /// Finding and rasterising the face needs no window, so <see cref="BeginLoading"/> starts it on a
 /// worker while the window opens; <see cref="Load"/> then only sends the atlas to the GPU.
 /// Without a face, raylib's built-in font stands in.
@@ -75,9 +76,11 @@ internal static unsafe class FontLibrary
         if (data is null) return null;
         try
         {
-            int count = LastCodepoint - FirstCodepoint + 1;
+            int latin = LastCodepoint - FirstCodepoint + 1;
+            int count = latin + PhraseText.Symbols.Length;
             var codepoints = stackalloc int[count];
-            for (int i = 0; i < count; i++) codepoints[i] = FirstCodepoint + i;
+            for (int i = 0; i < latin; i++) codepoints[i] = FirstCodepoint + i;
+            for (int i = 0; i < PhraseText.Symbols.Length; i++) codepoints[latin + i] = PhraseText.Symbols[i];
             var glyphs = Raylib.LoadFontData(data, size, AtlasSize, codepoints, count, FontType.Default);
             if (glyphs is null) return null;
             Rectangle* recs = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Desktop.Rendering.Glyphs;
 
@@ -61,7 +62,7 @@ internal sealed unsafe class TextPainter(Font font) : IGlyphWidths
         }
     }
 
-    // Outside Latin-1 the atlas has nothing: show a question mark rather than a hole. raylib gives
-    // the no-break space (French puts one before '?' and '!') no width, so it takes the space's.
-    internal static int Codepoint(char c) => c == '\u00a0' ? ' ' : c is >= ' ' and <= 'ÿ' ? c : '?';
+    // Past Latin-1 and the phrases' symbols the atlas has nothing: show a question mark rather than a
+    // hole. raylib gives the no-break space (French puts one before '?' and '!') no width, so it takes the space's.
+    internal static int Codepoint(char c) => c == '\u00a0' ? ' ' : PhraseText.Drawable(c) ? c : '?';
 }
