@@ -17,16 +17,16 @@ public sealed class DevicePromptTests
     public static TheoryData<InputDevice, string, string[]> Wordings => new()
     {
         { InputDevice.Touch, "English", ["Tap To Play", "SWIPE UP TO JUMP", "SWIPE DOWN TO SLIDE", "TILT TO STEER", "TAP FOR POWER!"] },
-        { InputDevice.Keyboard, "English", ["Press Enter To Play", "PRESS ↑ TO JUMP", "PRESS ↓ TO SLIDE", "← → TO STEER", "PRESS E FOR POWER!"] },
+        { InputDevice.Keyboard, "English", ["Press Enter To Play", "PRESS ↑ TO JUMP", "PRESS ↓ TO SLIDE", "← → TO STEER", "E FOR POWER!"] },
         // The mouse does not steer: its steering hint names the keys.
         { InputDevice.Mouse, "English", ["Click To Play", "DRAG UP TO JUMP", "DRAG DOWN TO SLIDE", "← → TO STEER", "CLICK FOR POWER!"] },
         { InputDevice.Gamepad, "English", ["Press (A) To Play", "(A) TO JUMP", "(B) TO SLIDE", "STICK OR D-PAD TO STEER", "(X) FOR POWER!"] },
         { InputDevice.Touch, "German", ["Tippen zum Spielen", "NACH OBEN WISCHEN ZUM SPRINGEN", "NACH UNTEN WISCHEN ZUM RUTSCHEN", "NEIGEN ZUM LENKEN", "TIPPEN FÜR POWER!"] },
-        { InputDevice.Keyboard, "German", ["Drücke Enter zum Spielen", "DRÜCKE ↑ ZUM SPRINGEN", "DRÜCKE ↓ ZUM RUTSCHEN", "← → ZUM LENKEN", "DRÜCKE E FÜR POWER!"] },
+        { InputDevice.Keyboard, "German", ["Drücke Enter zum Spielen", "DRÜCKE ↑ ZUM SPRINGEN", "DRÜCKE ↓ ZUM RUTSCHEN", "← → ZUM LENKEN", "E FÜR POWER!"] },
         { InputDevice.Mouse, "German", ["Klicken zum Spielen", "NACH OBEN ZIEHEN ZUM SPRINGEN", "NACH UNTEN ZIEHEN ZUM RUTSCHEN", "← → ZUM LENKEN", "KLICKEN FÜR POWER!"] },
         { InputDevice.Gamepad, "German", ["Drücke (A) zum Spielen", "(A) ZUM SPRINGEN", "(B) ZUM RUTSCHEN", "STICK ODER KREUZ ZUM LENKEN", "(X) FÜR POWER!"] },
         { InputDevice.Touch, "French", ["Touchez pour jouer", "GLISSE VERS LE HAUT POUR SAUTER", "GLISSE VERS LE BAS POUR TE BAISSER", "PENCHE POUR TOURNER", "TOUCHE POUR LE POUVOIR\u00a0!"] },
-        { InputDevice.Keyboard, "French", ["Appuie sur Entrée pour jouer", "APPUIE SUR ↑ POUR SAUTER", "APPUIE SUR ↓ POUR TE BAISSER", "← → POUR TOURNER", "APPUIE SUR E POUR LE POUVOIR\u00a0!"] },
+        { InputDevice.Keyboard, "French", ["Appuie sur Entrée pour jouer", "APPUIE SUR ↑ POUR SAUTER", "APPUIE SUR ↓ POUR TE BAISSER", "← → POUR TOURNER", "E POUR LE POUVOIR\u00a0!"] },
         { InputDevice.Mouse, "French", ["Clique pour jouer", "TIRE VERS LE HAUT POUR SAUTER", "TIRE VERS LE BAS POUR TE BAISSER", "← → POUR TOURNER", "CLIQUE POUR LE POUVOIR\u00a0!"] },
         { InputDevice.Gamepad, "French", ["Appuie sur (A) pour jouer", "(A) POUR SAUTER", "(B) POUR TE BAISSER", "STICK OU CROIX POUR TOURNER", "(X) POUR LE POUVOIR\u00a0!"] },
     };
@@ -59,7 +59,7 @@ public sealed class DevicePromptTests
         run.Engine.Step(MainLevelSteps.Dt);
 
         var shown = Texts();
-        Assert.Equal(("DRÜCKE J ZUM SPRINGEN", "DRÜCKE LEERTASTE ZUM RUTSCHEN", "A D ZUM LENKEN", "DRÜCKE F5 FÜR POWER!"), (shown.Jump, shown.Slide, shown.Steer, shown.PowerBar));
+        Assert.Equal(("DRÜCKE J ZUM SPRINGEN", "DRÜCKE LEERTASTE ZUM RUTSCHEN", "A D ZUM LENKEN", "F5 FÜR POWER!"), (shown.Jump, shown.Slide, shown.Steer, shown.PowerBar));
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public sealed class DevicePromptTests
 
         run.Engine.Input.Next.device = InputDevice.Keyboard;
         run.Engine.Step(MainLevelSteps.Dt);
-        Assert.Equal(("PRESS ↓ TO SLIDE", "PRESS E FOR POWER!"), (Texts().Slide, Texts().PowerBar));
+        Assert.Equal(("PRESS ↓ TO SLIDE", "E FOR POWER!"), (Texts().Slide, Texts().PowerBar));
 
         Labels().OnValueChanged("Spanish");
         run.Engine.Step(MainLevelSteps.Dt);
-        Assert.Equal(("PULSA ↓ PARA AGACHARTE", "¡PULSA E PARA EL PODER!"), (Texts().Slide, Texts().PowerBar));
+        Assert.Equal(("PULSA ↓ PARA AGACHARTE", "¡E PARA EL PODER!"), (Texts().Slide, Texts().PowerBar));
     }
 
     public static TheoryData<InputDevice, string, string[]> LoadingWordings => new()
