@@ -11,14 +11,15 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed class TourWindowTests(ITestOutputHelper output)
 {
-    // A first start two days after the last one: consent is asked and the daily bonus is due.
+    // A first start two days after the last one: consent is asked and the daily bonus is due. The tour
+    // clicks, so the menu invites a click.
     private static readonly TourScreen[] MenuScreens =
     [
         new("loading.png", ["Tamberlin", "Loading..."], []),
         new("consent.png", ["Consent Required!"], ["Consent/Card/Accept", "Consent/Card/Decline", "Consent/Card/Privacy Policy"]),
         new("daily-bonus.png", ["Daily Bonus", "Click to avail Bonus"], ["Day 1 Bonus", "DailyBonusPanel/Card/Close"], Gone: ["Consent/Card/Accept"]),
         new("daily-bonus-claimed.png", ["Daily Bonus", "Day 1"], ["DailyBonusPanel/Card/Close"]),
-        new("main-menu.png", ["Tamberlin", "Tap To Play", "2100"],
+        new("main-menu.png", ["Tamberlin", "Click To Play", "2100"],
             ["Play Button", "Store Button", "Stats Button", "Languages Button", "Scenery Button", "Character Button", "Exit Button"],
             Gone: ["DailyBonusPanel/Card/Close"]),
         new("upgrades.png", ["Magnet", "Shield", "Booster", "2100"], ["UpgradeStore/Card/Back", "Magnet/Buy"]),
@@ -28,7 +29,7 @@ public sealed class TourWindowTests(ITestOutputHelper output)
         new("languages.png", ["Languages", "English", "Español", "Français", "Deutsch", "Português", "Italiano"],
             ["Languages/Card/English", "Languages/Card/Spanish", "Languages/Card/Back"]),
         new("languages-spanish.png", ["Idiomas", "Atrás"], ["Languages/Card/English"]),
-        new("main-menu-spanish.png", ["Toca para jugar", "Jugar", "Tienda"], ["Play Button"]),
+        new("main-menu-spanish.png", ["Haz clic para jugar", "Jugar", "Tienda"], ["Play Button"]),
         new("exit.png", ["¿Seguro que quieres salir?"], ["ExitPanel/Card/Yes", "ExitPanel/Card/No"]),
     ];
 
