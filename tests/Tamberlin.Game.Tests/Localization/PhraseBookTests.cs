@@ -27,6 +27,14 @@ public sealed class PhraseBookTests
     }
 
     [Fact]
+    public void ABookMayUseTheArrowsTheFontDrawsBeyondLatin1()
+    {
+        var book = PhraseBook.Parse("run", """{ "Go": { "English": "← ↑ → ↓", "German": "↑ drücken" } }""", TwoLanguages);
+
+        Assert.Equal("← ↑ → ↓", book.Phrases["Go"]["English"]);
+    }
+
+    [Fact]
     public void EveryBookOfTheGameGivesEveryPhraseInEveryLanguageAndNoPhraseTwice()
     {
         var names = GamePhrases.Languages.Select(l => l.Name).ToArray();
