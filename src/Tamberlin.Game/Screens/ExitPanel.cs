@@ -5,7 +5,7 @@ using Tamberlin.Game.Screens.Popups;
 
 namespace Tamberlin.Game.Screens;
 
-/// <summary>The question before leaving the game: yes quits, no closes it; the menu under it is locked meanwhile.</summary>
+/// <summary>The question before leaving the game: yes quits, no (focused when it opens) closes it; the menu under it is locked meanwhile.</summary>
 internal static class ExitPanel
 {
     public const string YesName = "Yes", NoName = "No";
@@ -34,6 +34,8 @@ internal static class ExitPanel
         var no = UiKit.Button(NoName, card.transform, new Vector2(0.5f, 0f), new Vector2(140f, 40f), ButtonSize, Palette.UiGreen, "No", 60, Palette.UiGreenDark);
         no.onClick.AddListener(PopupClips.AddCloseAnimation(panel).ReverseAnimationForPopu);
         labels.No = UiKit.OneLine(UiKit.LabelOf(no), 30);
+        // Staying is the safe answer: a stray Enter must not quit.
+        panel.AddComponent<FocusScope>().first = no;
         panel.SetActive(false);
         return panel;
     }

@@ -145,4 +145,15 @@ public sealed class FocusOnMainLevelTests
         Assert.True(Ui._HudMenu.activeSelf);
         Assert.False(Ui._PauseMenu.activeSelf);
     }
+
+    [Fact]
+    public void The_exit_question_opens_with_no_focused_the_safe_answer()
+    {
+        using var run = new MainLevelRun();
+        Ui._ExitPanel.SetActive(true);
+        run.StepSeconds(0.2f);
+
+        var no = Ui._ExitPanel.transform.Find("Card/" + ExitPanel.NoName)!.gameObject.GetComponent<Button>();
+        Assert.Same(no, run.Engine.Focus.Current);
+    }
 }
