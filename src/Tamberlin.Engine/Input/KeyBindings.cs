@@ -53,6 +53,23 @@ public sealed class KeyBindings
         return null;
     }
 
+    /// <summary>
+    /// Takes a whole set at once, one key per action in <see cref="Actions"/> order (a saved set, where
+    /// binding one by one could meet a key another action is about to give up); refused, changing
+    /// nothing, unless the keys are distinct and none is <see cref="KeyCode.None"/>.
+    /// </summary>
+    public bool SetAll(ReadOnlySpan<KeyCode> all)
+    {
+        if (all.Length != keys.Length) return false;
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (all[i] == KeyCode.None || all[..i].Contains(all[i])) return false;
+        }
+        all.CopyTo(keys);
+        Version++;
+        return true;
+    }
+
     public void ResetToDefaults()
     {
         foreach (var action in Actions) keys[(int)action] = DefaultKey(action);
