@@ -1,7 +1,7 @@
 namespace Tamberlin.Game.Hud;
 
 /// <summary>
-/// P, the gamepad's Start and the host's pause key press the HUD's pause control, through the same
+/// The player's pause key (P unless rebound), the gamepad's Start and the host's pause key press the HUD's pause control, through the same
 /// pointer path a click takes, so they work only while that control could be clicked (the HUD shown and
 /// interactive). The host holds its pause key while the player is away, so a countdown that ends
 /// meanwhile pauses as soon as the HUD takes clicks again.
@@ -12,7 +12,8 @@ public sealed class PauseKey : Behaviour
 
     protected override void Update()
     {
-        bool asked = Input.GetKeyDown(KeyCode.P) || Input.GetKeyDown(KeyCode.JoystickButton7)
+        var key = GameEngine.Current.Services.KeyBindings.KeyOf(RunAction.Pause);
+        bool asked = Input.GetKeyDown(key) || Input.GetKeyDown(KeyCode.JoystickButton7)
             || Input.GetKeyDown(KeyCode.Pause) || Input.GetKey(KeyCode.Pause);
         if (asked && pauseButton.gameObject.activeInHierarchy)
             GameEngine.Current.Pointer.Click(pauseButton);

@@ -1,7 +1,7 @@
 namespace Tamberlin.Game.Hud;
 
 /// <summary>
-/// E and the gamepad's left face button tap the power bar, through the same pointer path a click takes:
+/// The player's power-bar key (E unless rebound) and the gamepad's left face button tap the power bar, through the same pointer path a click takes:
 /// only while the HUD takes clicks, and the tap pays out only when the bar is full.
 /// </summary>
 public sealed class PowerBarKey : Behaviour
@@ -10,7 +10,8 @@ public sealed class PowerBarKey : Behaviour
 
     protected override void Update()
     {
-        if ((Input.GetKeyDown(KeyCode.E) || Input.GetKeyDown(KeyCode.JoystickButton2)) && powerBarButton.gameObject.activeInHierarchy)
+        var key = GameEngine.Current.Services.KeyBindings.KeyOf(RunAction.PowerBar);
+        if ((Input.GetKeyDown(key) || Input.GetKeyDown(KeyCode.JoystickButton2)) && powerBarButton.gameObject.activeInHierarchy)
             GameEngine.Current.Pointer.Click(powerBarButton);
     }
 }

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Audio;
+using Tamberlin.Game.Controls;
 using Tamberlin.Game.DailyBonus;
 using Tamberlin.Game.DailyWord;
 using Tamberlin.Game.Hazards;
@@ -172,6 +173,10 @@ public static class MainLevelScene
         menu.OkButton = privacy.OkButton;
         menu.AfterOk = privacy.AfterOk;
         SettingsPopup.Button(screens.MainMenu.transform, menu);
+        // Over the settings popup and the pause menu, whose controls open it.
+        ui._Controls = ControlsCard.Build(canvas);
+        SettingsPopup.ControlsRow(menu.SettingsPopup!, ui._Controls);
+        PauseMenuControls.ControlsRow(ui._PauseMenu, ui._Controls);
         ui._ExitPanel = ExitPanel.Build(canvas, screens.MenuGroup, game, labels);
         MainMenuScreen.Build(screens.MenuControls,
             new MainMenuScreen.Targets(upgrades.Panel, characterScreen.Panel, modes.Panel, objectives.Panel, stats.Panel, languages.Panel, moreGames, ui._ExitPanel), game, labels);

@@ -1,11 +1,12 @@
+using Tamberlin.Game.Controls;
 using Tamberlin.Game.Kit;
 using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Screens;
 
 /// <summary>
-/// The pause menu on its card: a large round resume control with its caption, then resume, restart
-/// and home. Either resume control also closes the menu.
+/// The pause menu on its card: a large round resume control with its caption, then resume, restart,
+/// home and the controls. Either resume control also closes the menu.
 /// </summary>
 internal static class PauseMenuControls
 {
@@ -17,7 +18,7 @@ internal static class PauseMenuControls
     public static void Build(SceneObject panel, LocalizationScript labels)
     {
         var pause = panel.AddComponent<GamePause>();
-        var card = UiKit.Card(panel.transform, new Vector2(0f, 0f), new Vector2(600f, 900f));
+        var card = UiKit.Card(panel.transform, new Vector2(0f, -40f), new Vector2(600f, 980f));
         var root = card.transform;
 
         var badge = UiKit.IconButton(BigResumeName, root, Centre, new Vector2(0f, 270f), 220f, UiKit.PlayIcon, Palette.UiGreen);
@@ -33,14 +34,18 @@ internal static class PauseMenuControls
         panel.AddComponent<FocusScope>().first = resume;
         labels._ResumeButtonText_PauseMenu = UiKit.IconCaption(resume, UiKit.PlayIcon);
 
-        var restart = UiKit.Button(RestartName, root, Centre, new Vector2(0f, -170f), Size, Palette.UiBlue, "Restart", 60, Palette.UiDeepBlue);
+        var restart = UiKit.Button(RestartName, root, Centre, new Vector2(0f, -160f), Size, Palette.UiBlue, "Restart", 60, Palette.UiDeepBlue);
         restart.onClick.AddListener(pause.OnRestartButtonClick);
         labels._RestartButtonText_PauseMenu = UiKit.IconCaption(restart, MenuIcons.Restart);
 
-        var home = UiKit.Button(HomeName, root, Centre, new Vector2(0f, -320f), Size, Palette.UiBlue, "Home", 60, Palette.UiDeepBlue);
+        var home = UiKit.Button(HomeName, root, Centre, new Vector2(0f, -300f), Size, Palette.UiBlue, "Home", 60, Palette.UiDeepBlue);
         home.onClick.AddListener(pause.OnHomeButtonClickButtonClick);
         labels._HomeButtonText_PauseMenu = UiKit.IconCaption(home, MenuIcons.Home);
     }
+
+    /// <summary>The control under home that opens the Controls card over the pause menu.</summary>
+    public static void ControlsRow(SceneObject panel, ControlsScreen controls) =>
+        ControlsCard.OpenButton(panel.transform.Find("Card")!, Centre, new Vector2(0f, -440f), Size, controls);
 
     private static void Resume(Button button, SceneObject panel, GamePause pause)
     {

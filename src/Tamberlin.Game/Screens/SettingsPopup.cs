@@ -1,3 +1,4 @@
+using Tamberlin.Game.Controls;
 using Tamberlin.Game.Kit;
 using Tamberlin.Game.Screens.Popups;
 
@@ -22,13 +23,20 @@ internal static class SettingsPopup
         return button;
     }
 
+    // The row above the answers that opens the Controls card.
+    private const float ControlsRowHeight = 130f;
+
+    /// <summary>The control, above the answers, that opens the Controls card over the popup.</summary>
+    public static void ControlsRow(SceneObject popup, ControlsScreen controls) =>
+        ControlsCard.OpenButton(popup.transform.Find("Card")!, Bottom, new Vector2(0f, 200f), new Vector2(400f, 100f), controls);
+
     /// <summary>The popup under <paramref name="canvas"/>, hidden; its answers go to <paramref name="controls"/>.</summary>
     public static SceneObject Build(Transform canvas, MainMenu controls)
     {
         var panel = UiKit.Panel(PopupName, canvas);
         BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
-        var card = UiKit.Card(panel.transform, Vector2.Zero, PopupAnimationController.PrivacySize);
+        var card = UiKit.Card(panel.transform, Vector2.Zero, PopupAnimationController.PrivacySize + new Vector2(0f, ControlsRowHeight));
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(150f, 150f), MenuIcons.Settings);
         UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tamberlin.Game.Controls;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Services.Ads;
@@ -25,6 +26,7 @@ public sealed class UI_Manager : Behaviour
     public SceneObject _ModeSelection = null!;
     public SceneObject _StatsPanel = null!;
     public SceneObject _LoadingPanel = null!;
+    public ControlsScreen? _Controls;
 
     protected override void Start()
     {
@@ -33,10 +35,11 @@ public sealed class UI_Manager : Behaviour
     }
 
     // The device's back key: on the main menu it offers to leave (after an interstitial unless ads
-    // are removed); from the store it goes on to the upgrades; anywhere else it does nothing.
+    // are removed); from the store it goes on to the upgrades; anywhere else it does nothing. Over
+    // the Controls card it is the card's.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) || (_Controls is not null && _Controls.TakesBackKey)) return;
         if (_MainMenu.activeSelf)
         {
             if (DataManager.data.RemoveAdds == 0) Invoke(nameof(ShowAds), 0.7f);
