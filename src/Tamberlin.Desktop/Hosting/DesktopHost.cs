@@ -105,6 +105,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             TextDownloader = new HttpTextDownloader(),
             DataFolder = dataFolder,
         };
+        var keys = new KeyBindingsFile(Path.Combine(dataFolder, KeyBindingsFile.FileName), services.KeyBindings);
+        if (keys.Load() is { } keysMessage) banner.Show(keysMessage);
         var audio = RaylibAudioBackend.Open();
         try
         {
@@ -121,7 +123,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             StartFirstScene(engine, options.Scene);
             var stats = options.FrameStats ? new FrameStats() : null;
             if (bench is not null) bench.Run(engine, window, renderer, audio as RaylibAudioBackend);
-            else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner, ads), stats);
+            else Loop(new Session(engine, window, renderer, audio as RaylibAudioBackend, screenshots, banner, ads, keys), stats);
             if (bench is null) WindowStateFile.Save(windowFile, window.State);
             engine.Shutdown();
             if (stats is not null) Console.WriteLine($"Frame stats: {stats.Summary()}");
@@ -160,11 +162,11 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
 
     private void Loop(Session session, FrameStats? stats)
     {
-        var (engine, window, renderer, audio, screenshots, banner, ads) = session;
+        var (engine, window, renderer, audio, screenshots, banner, ads, keys) = session;
         var adOverlay = new HouseAdOverlay(ads.Stage);
         var raw = new RawInput();
         var gamepad = new RaylibGamepad();
-        var mapper = new InputMapper();
+        var mapper = new InputMapper(engine.Services.KeyBindings);
         var autoPlayer = options.Autoplay
             ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
             : null;
@@ -208,6 +210,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             script?.Apply(engine, elapsed);
             HouseAdInput.TakeScripted(ads.Stage, engine.Input.Next);
             if (!ads.Stage.CoversGame) engine.Step(dt);
+            keys.SaveIfChanged(banner.Show);
             ads.Stage.Advance(dt);
             audio?.Update();
 
@@ -240,5 +243,5 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
     }
 
     private sealed record Session(GameEngine Engine, GameWindow Window, FrameRenderer Renderer, RaylibAudioBackend? Audio,
-        DesktopScreenshots Screenshots, HostBanner Banner, HouseAdNetwork Ads);
+        DesktopScreenshots Screenshots, HostBanner Banner, HouseAdNetwork Ads, KeyBindingsFile Keys);
 }

@@ -6,9 +6,11 @@ namespace Tamberlin.Desktop.Input;
 /// <summary>
 /// Turns the window's device state into what a phone would have reported this frame: keys (with the
 /// gamepad's buttons), mouse bits, one finger from the mouse or from a synthetic swipe, the tilt as
-/// device acceleration, and the pause key while the player is away.
+/// device acceleration, and the pause key while the player is away. Steering, jump and slide follow the
+/// player's keys in <see cref="KeyBindings"/>, with W/A/S/D and Space beside them unless the player gave
+/// one of those to another action.
 /// </summary>
-internal sealed class InputMapper
+internal sealed class InputMapper(KeyBindings bindings)
 {
     private static readonly int Left = KeyMap.IndexOf(KeyCode.LeftArrow);
     private static readonly int Right = KeyMap.IndexOf(KeyCode.RightArrow);
@@ -29,6 +31,7 @@ internal sealed class InputMapper
     /// <summary>Stick travel that counts as a direction for the UI's focus.</summary>
     private const float NavigationDeadZone = 0.5f;
 
+    private readonly BoundKeys keys = new(bindings);
     private readonly MouseTouch mouseTouch = new();
     private readonly SwipeSynthesizer swipe = new();
     private float tilt;
@@ -41,9 +44,15 @@ internal sealed class InputMapper
     // As if away at the start, so a window that opens without the focus does not pause anything.
     private bool wasAway = true;
 
+    public InputMapper()
+        : this(new KeyBindings())
+    {
+    }
+
     /// <summary>Writes this frame's input into <paramref name="next"/> (the engine's pending frame).</summary>
     public void Fill(RawInput raw, float dt, InputFrame next)
     {
+        keys.Refresh();
         MapKeys(raw, next);
         MapPad(raw, next);
         MapAway(raw, next);
@@ -74,8 +83,8 @@ internal sealed class InputMapper
                 next.touches.Add(synthetic);
         }
 
-        bool left = raw.keyHeld[Left] || raw.keyHeld[KeyA] || (raw.padHeld & PadButton.DpadLeft) != 0;
-        bool right = raw.keyHeld[Right] || raw.keyHeld[KeyD] || (raw.padHeld & PadButton.DpadRight) != 0;
+        bool left = keys.Held(raw, RunAction.SteerLeft) || (raw.padHeld & PadButton.DpadLeft) != 0;
+        bool right = keys.Held(raw, RunAction.SteerRight) || (raw.padHeld & PadButton.DpadRight) != 0;
         float target = TiltRamp.Target(left, right, raw.stickX);
         tilt = TiltRamp.Step(tilt, target, dt);
         next.acceleration = TiltRamp.Acceleration(tilt);
@@ -148,10 +157,9 @@ internal sealed class InputMapper
 
     private float StrokeRequest(RawInput raw)
     {
-        var pressed = raw.keyPressed;
         int flick = StickFlick(raw.stickY);
-        bool up = pressed[Up] || pressed[KeyW] || pressed[Space] || (raw.padPressed & (PadButton.A | PadButton.DpadUp)) != 0 || flick > 0;
-        bool down = pressed[Down] || pressed[KeyS] || (raw.padPressed & (PadButton.B | PadButton.DpadDown)) != 0 || flick < 0;
+        bool up = keys.Pressed(raw, RunAction.Jump) || (raw.padPressed & (PadButton.A | PadButton.DpadUp)) != 0 || flick > 0;
+        bool down = keys.Pressed(raw, RunAction.Slide) || (raw.padPressed & (PadButton.B | PadButton.DpadDown)) != 0 || flick < 0;
         return up == down ? 0f : up ? 1f : -1f;
     }
 
