@@ -14,7 +14,7 @@ internal static class ControlsCard
     public const string PanelName = "Controls", KeyCellName = "Key", ResetName = "Reset Keys", BackName = "Close Controls", OpenName = "Controls Button";
 
     private const float Height = 1060f, LeastWidth = 700f, MostWidth = 1160f;
-    private const float HeadTop = 112f, RowsTop = 150f, RowStep = 58f, RowHeight = 54f, NoteHeight = 50f, MessageHeight = 46f;
+    private const float HeadTop = 112f, RowsTop = 150f, RowStep = 58f, RowHeight = 54f, NoteHeight = 46f, MessageHeight = 42f;
     private const int CellFont = 24, SmallestFont = 16;
 
     // Where each column starts and ends, as parts of the card's width.

@@ -18,7 +18,7 @@ internal static class PauseMenuControls
     public static void Build(SceneObject panel, LocalizationScript labels)
     {
         var pause = panel.AddComponent<GamePause>();
-        var card = UiKit.Card(panel.transform, new Vector2(0f, -40f), new Vector2(600f, 980f));
+        var card = UiKit.Card(panel.transform, new Vector2(0f, 0f), new Vector2(600f, 1040f));
         var root = card.transform;
 
         var badge = UiKit.IconButton(BigResumeName, root, Centre, new Vector2(0f, 270f), 220f, UiKit.PlayIcon, Palette.UiGreen);

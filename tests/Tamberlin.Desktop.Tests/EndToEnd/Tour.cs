@@ -40,6 +40,15 @@ internal sealed class Tour(string script, string[] arguments, Action<SqlitePrefe
         store.SetInt("RemoveAds", 0);
     });
 
+    /// <summary>The Controls card in German, from the settings popup and from a run's pause menu; consent given, the tutorial done.</summary>
+    public static readonly Tour Controls = new("TourControls.txt", ["--scene", "MainLevel", "--seed", "7"], store =>
+    {
+        store.SetInt("ConsentValue", 2);
+        store.SetInt("Tutorial", 1);
+        store.SetInt("RemoveAds", 1);
+        store.SetString("CurrentLang", "German");
+    });
+
     public string Script => script;
 
     /// <summary>The file names of the shots the script takes, in order.</summary>

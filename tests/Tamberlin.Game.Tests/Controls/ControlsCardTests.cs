@@ -208,7 +208,7 @@ public sealed class ControlsCardTests
 
         Press(run, KeyCode.DownArrow);
 
-        Assert.Equal("Pfeil runter ist schon Rutschen", Card.message.text);
+        Assert.Equal("Pfeil runter ist schon für Rutschen belegt", Card.message.text);
         Assert.Equal("Steuerung", Card.transform.Find("Card/Title")!.gameObject.GetComponent<Text>()!.text);
     }
 }
