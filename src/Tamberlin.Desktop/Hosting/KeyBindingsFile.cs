@@ -173,7 +173,7 @@ internal sealed class KeyBindingsFile(string path, KeyBindings bindings)
     {
         try
         {
-            File.Delete(file);
+            if (File.Exists(file)) File.Delete(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tamberlin.Desktop.Hosting;
 using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Tests.EndToEnd;
@@ -180,6 +179,22 @@ public sealed class KeyBindingsFileTests : IDisposable
         Assert.Null(new KeyBindingsFile(FilePath, next).Load());
         Assert.Equal(KeyCode.DownArrow, next.KeyOf(RunAction.Jump));
         Assert.Equal(KeyCode.UpArrow, next.KeyOf(RunAction.Slide));
+    }
+
+    [Fact]
+    public void A_folder_that_refuses_the_file_is_reported_once_and_the_keys_hold_meanwhile()
+    {
+        var bindings = new KeyBindings();
+        var file = new KeyBindingsFile(Path.Combine(data.Path, "gone", KeyBindingsFile.FileName), bindings);
+        var reports = new List<string>();
+
+        Assert.Null(bindings.Bind(RunAction.Jump, KeyCode.J));
+        file.SaveIfChanged(reports.Add);
+        Assert.Null(bindings.Bind(RunAction.Jump, KeyCode.K));
+        file.SaveIfChanged(reports.Add);
+
+        Assert.Contains("could not save the keys", Assert.Single(reports));
+        Assert.Equal(KeyCode.K, bindings.KeyOf(RunAction.Jump));
     }
 
     private sealed class WarningsAbout(string path) : ILogSink
