@@ -33,9 +33,9 @@ public sealed class ControlsWindowTests(ITestOutputHelper output)
         Assert.True(shots["controls-settings.png"].CanPress("Settings Popup/Card/Controls Button"));
         var card = shots["controls-card.png"];
         Assert.True(card.ShowsText("Steuerung") && card.ShowsText("Tastatur") && card.ShowsText("Maus"), card.Describe());
-        Assert.Equal("Pfeil hoch", card.TextOf(jump));
+        Assert.Equal("↑", card.TextOf(jump));
         Assert.Equal("Drücke eine Taste...", shots["controls-listening.png"].TextOf(jump));
-        Assert.Equal("Pfeil runter ist schon für Rutschen belegt", shots["controls-taken.png"].TextOf("Controls/Card/Message"));
+        Assert.Equal("↓ ist schon für Rutschen belegt", shots["controls-taken.png"].TextOf("Controls/Card/Message"));
         Assert.Equal("J", shots["controls-bound.png"].TextOf(jump));
         Assert.True(shots["controls-pause.png"].CanPress("PauseMenu/Card/Controls Button"));
         Assert.Equal("J", shots["controls-over-pause.png"].TextOf(jump));

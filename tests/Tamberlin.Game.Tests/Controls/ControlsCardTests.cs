@@ -58,7 +58,7 @@ public sealed class ControlsCardTests
         using var run = new MainLevelRun();
         OpenFromSettings(run);
         Assert.Same(Cell(RunAction.SteerLeft), run.Engine.Focus.Current);
-        Assert.Equal("Up arrow", CellText(RunAction.Jump));
+        Assert.Equal("↑", CellText(RunAction.Jump));
 
         Navigate(run, UiNavigation.Down);
         Navigate(run, UiNavigation.Down);
@@ -84,7 +84,7 @@ public sealed class ControlsCardTests
     }
 
     [Theory]
-    [InlineData(KeyCode.DownArrow, "Down arrow is already Slide")]
+    [InlineData(KeyCode.DownArrow, "↓ is already Slide")]
     [InlineData(KeyCode.P, "P is already Pause")]
     [InlineData(KeyCode.E, "E is already Claim the power bar")]
     [InlineData(KeyCode.M, "M is kept for Sound on/off")]
@@ -119,7 +119,7 @@ public sealed class ControlsCardTests
         Press(run, KeyCode.Escape);
         Assert.Null(Card.Listening);
         Assert.True(Card.gameObject.activeSelf);
-        Assert.Equal("Down arrow", CellText(RunAction.Slide));
+        Assert.Equal("↓", CellText(RunAction.Slide));
         Assert.Equal(KeyCode.DownArrow, Bindings(run).KeyOf(RunAction.Slide));
 
         Press(run, KeyCode.Escape);
@@ -169,7 +169,7 @@ public sealed class ControlsCardTests
         run.Engine.Step(MainLevelSteps.Dt);
 
         Assert.All(KeyBindings.Actions, a => Assert.Equal(KeyBindings.DefaultKey(a), Bindings(run).KeyOf(a)));
-        Assert.Equal("Up arrow", CellText(RunAction.Jump));
+        Assert.Equal("↑", CellText(RunAction.Jump));
         Assert.Equal("P", CellText(RunAction.Pause));
         Assert.Equal("Default keys restored", Card.message.text);
     }
@@ -208,7 +208,7 @@ public sealed class ControlsCardTests
 
         Press(run, KeyCode.DownArrow);
 
-        Assert.Equal("Pfeil runter ist schon für Rutschen belegt", Card.message.text);
+        Assert.Equal("↓ ist schon für Rutschen belegt", Card.message.text);
         Assert.Equal("Steuerung", Card.transform.Find("Card/Title")!.gameObject.GetComponent<Text>()!.text);
     }
 }
