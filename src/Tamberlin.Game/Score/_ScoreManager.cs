@@ -192,11 +192,11 @@ public sealed class _ScoreManager : Behaviour
 
     private void ShowStats()
     {
-        Show(TotalDistanceCovered, LifeTimeDistance);
+        ShowMetres(TotalDistanceCovered, LifeTimeDistance);
         Show(Total_GamesPlayed, LifeTimeGamesPlayed);
         Show(Total_Coins, LifeTimeCoins);
         Show(HighestScoreText, _MaxScore);
-        Show(BestDistanceText, BestDistance);
+        ShowMetres(BestDistanceText, BestDistance);
         Show(highestCoinsText, BestCoins);
     }
 

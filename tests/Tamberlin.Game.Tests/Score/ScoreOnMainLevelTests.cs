@@ -115,8 +115,9 @@ public sealed class ScoreOnMainLevelTests
         Assert.True(run.Engine.Pointer.Click(Control(UI_Manager.instance._MainMenu, MainMenuScreen.StatsName)));
         Assert.True(stats.activeSelf);
         Assert.Equal("1", Score.Total_GamesPlayed!.text);
-        Assert.Equal(distance.ToString(), Score.TotalDistanceCovered!.text);
-        Assert.Equal(distance.ToString(), Score.BestDistanceText!.text);
+        // Distances carry their unit here as on the game-over screen.
+        Assert.Equal(distance + " m", Score.TotalDistanceCovered!.text);
+        Assert.Equal(distance + " m", Score.BestDistanceText!.text);
         Assert.Equal((2 * distance).ToString(), Score.HighestScoreText!.text);
 
         Assert.True(run.Engine.Pointer.Click(stats.transform.Find("Card")!.Find(SubScreen.BackName)!.gameObject.GetComponent<Button>()!));
