@@ -13,8 +13,11 @@ internal sealed class MainLevelRun : IDisposable
 {
     private const string Empty = "Empty";
 
-    /// <summary><paramref name="ads"/> stands in for the ads SDK where a test watches what is shown.</summary>
-    public MainLevelRun(int seed = 1, IAdsSdk? ads = null)
+    /// <summary>
+    /// <paramref name="ads"/> stands in for the ads SDK where a test watches what is shown;
+    /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question.
+    /// </summary>
+    public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true)
     {
         Engine = ads is null
             ? GameFixture.NewEngine(seed)
@@ -22,7 +25,7 @@ internal sealed class MainLevelRun : IDisposable
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
         // A player who answered the consent question at an earlier start.
-        PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Consent.Accepted);
+        if (consentAnswered) PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Consent.Accepted);
         Engine.Scenes.LoadNow(MainLevelScene.Name);
         Engine.StepFrames(3);
     }

@@ -14,9 +14,9 @@ public sealed class Consent : Behaviour
     public const int NotAnswered = 0, Declined = 1, Accepted = 2;
     public const string HeadingText = "Consent Required!";
 
-    /// <summary>The text shown when nothing better has been fetched; "/t" stands in it as written.</summary>
+    /// <summary>The text shown when nothing better has been fetched: two paragraphs.</summary>
     public const string BuiltInPolicyText =
-        "To make this game more fun to you we track how to play it. For example we track when you complete or Fail a specific level /tWe also want to show you some personalized Advertisements but we need yout consent for it. Please make a choice.";
+        "To make this game more fun to you we track how to play it. For example we track when you complete or Fail a specific level\n\nWe also want to show you some personalized Advertisements but we need yout consent for it. Please make a choice.";
 
     // An answer with any of these is a web page (an error or a portal), not the consent text.
     private static readonly string[] WebPageMarks = ["head", "div", "element", "script"];
