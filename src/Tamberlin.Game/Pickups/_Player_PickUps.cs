@@ -392,6 +392,7 @@ public sealed class _Player_PickUps : Behaviour
         shieldPrefab.SetActive(false);
         _BoosterPrefab.SetActive(false);
         magnetBar.SetActive(false);
+        magnetGameObject.SetActive(false);
     }
 
     // The countdown resumes the path at the speed saved when it stopped, which was the booster's;
