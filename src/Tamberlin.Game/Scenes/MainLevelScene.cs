@@ -160,6 +160,7 @@ public static class MainLevelScene
         UpgradeStoreScreen.Fill(upgrades, store);
         ui._UpgradeStore = upgrades.Panel;
         ui._Store = StorePanels.Store(canvas, upgrades.Panel, game);
+        screens.GameOver.GetComponent<GameOverMenu>()!.freeCoinsOffer = ui._Store.GetComponentInChildren<RewardedVideo>(includeInactive: true)!.gameObject;
         var moreGames = MoreGamesPopup.Build(canvas, screens.MenuControls, game);
         var modes = ModeSelectionScreen.Build(canvas, snowfall);
         var characterScreen = CharacterSelectionScreen.Build(canvas, characters);

@@ -16,12 +16,17 @@ public sealed class GameOverMenu : Behaviour
 
     public Image? DeathImage;
 
+    /// <summary>The store card's free-coins offer, put away by its payout or its cross.</summary>
+    public SceneObject? freeCoinsOffer;
+
     protected override void OnEnable()
     {
         // The double-coins offer is hidden once its reward is paid; every new game over offers it
         // again, or one reward would take the offer away for the rest of the session.
         var offer = _ScoreManager.Instance.rewrdedPopup;
         if (EngineObject.Exists(offer)) offer.gameObject.SetActive(true);
+        // So is the store's free-coins offer: put away once, it comes back with the next game over.
+        if (EngineObject.Exists(freeCoinsOffer)) freeCoinsOffer!.SetActive(true);
         ShowDeathPicture();
     }
 
