@@ -34,8 +34,6 @@ public sealed class CharacterPreview : Behaviour
     public SceneObject[] previewMarks = [];
     public SceneObject[] chosenMarks = [];
 
-    private int previewed;
-
     protected override void OnEnable()
     {
         selection.anim.enabled = true;
@@ -51,11 +49,10 @@ public sealed class CharacterPreview : Behaviour
         selection.CancelInvoke(nameof(Character_Selection.EndAnim));
     }
 
-    /// <summary>After a preview control: marks and names <paramref name="number"/> and re-dresses the figure.</summary>
-    public void Preview(int number)
+    /// <summary>After a preview control: marks and names the previewed character and re-dresses the figure.</summary>
+    public void Preview()
     {
         _SoundManager.Instance.Play_ButtonClick_Sound();
-        previewed = number;
         wardrobe.Dress();
         Show();
     }
@@ -70,6 +67,7 @@ public sealed class CharacterPreview : Behaviour
     private void Show()
     {
         int chosen = DataManager.data.newPlayerSelected;
+        int previewed = selection.Previewed;
         for (int i = 0; i < previewMarks.Length; i++) previewMarks[i].SetActive(i == previewed);
         for (int i = 0; i < chosenMarks.Length; i++) chosenMarks[i].SetActive(i == chosen);
         heading.text = previewed < names.Length ? names[previewed] : "";

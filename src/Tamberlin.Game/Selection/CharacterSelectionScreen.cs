@@ -51,6 +51,7 @@ internal static class CharacterSelectionScreen
         selection.newTextures = CharacterLooks.LooksTextures();
         selection.CurrentPlayerActive = characters.Shared.Outfit;
         selection.currentMaterial = characters.Shared.Looks;
+        new SceneObject("Stored Character").AddComponent<CharacterSelectionAtStart>().selection = selection;
 
         var figure = CharacterBuilder.Figure("Character Preview", characters.Shared);
         var stand = new SceneObject("Podium", figure.transform).AddComponent<MeshRenderer>();
@@ -74,7 +75,7 @@ internal static class CharacterSelectionScreen
                 new Vector2((look.Number - (CharacterLooks.All.Count - 1) * 0.5f) * PortraitStep, 0f), PortraitSize, CharacterPortraits.Of(look.Number), Palette.UiBlue);
             ((RectTransform)choice.transform.Find("Icon")!).sizeDelta = new Vector2(PortraitSize * 0.92f);
             choice.onClick.AddListener(selection.CurrentPlayerSelected, look.Number);
-            choice.onClick.AddListener(preview.Preview, look.Number);
+            choice.onClick.AddListener(preview.Preview);
             previewMarks.Add(UiKit.Picture(PreviewedName, choice.transform, Centre, Vector2.Zero, new Vector2(PortraitSize * 1.2f), ring.Value).gameObject);
             chosenMarks.Add(ChosenBadge(choice.transform));
         }

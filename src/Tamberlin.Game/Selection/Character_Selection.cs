@@ -27,6 +27,9 @@ public sealed class Character_Selection : Behaviour
 
     private int _currentPlayerSelected;
 
+    /// <summary>The character last previewed, or the stored choice put back at start.</summary>
+    public int Previewed => _currentPlayerSelected;
+
     protected override void OnEnable()
     {
         PlayerPrefs.SetInt(OpenedKey, 1);
@@ -51,4 +54,10 @@ public sealed class Character_Selection : Behaviour
 
     /// <summary>The confirming control: stores the character last previewed.</summary>
     public void ConfirmCurrentPlayer() => currentPlayer(_currentPlayerSelected);
+
+    /// <summary>
+    /// Dresses the shared materials in the stored character. They are built in the first
+    /// character's textures, so without this a new session would run that one whatever was chosen.
+    /// </summary>
+    public void ApplyStoredCharacter() => CurrentPlayerSelected(DataManager.data.newPlayerSelected);
 }

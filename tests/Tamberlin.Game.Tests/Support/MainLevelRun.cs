@@ -15,13 +15,17 @@ internal sealed class MainLevelRun : IDisposable
 
     /// <summary>
     /// <paramref name="ads"/> stands in for the ads SDK where a test watches what is shown;
-    /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question.
+    /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question;
+    /// <paramref name="store"/> is a preference store that outlives this launch, as the device's does.
     /// </summary>
-    public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true)
+    public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true, IPreferenceStore? store = null)
     {
-        Engine = ads is null
+        Engine = ads is null && store is null
             ? GameFixture.NewEngine(seed)
-            : new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Services = new PlatformServices { Ads = ads } });
+            : new GameEngine(new EngineOptions
+            {
+                Seed = seed, ThrowCallbackErrors = true, Preferences = store, Services = ads is null ? null : new PlatformServices { Ads = ads },
+            });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
         // A player who answered the consent question at an earlier start.
