@@ -32,6 +32,10 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     private int maxCoinsToSaveMe = StartPrice;
     private float _waitTime = CountdownStart;
 
+    // The game time the offer opened at. A death in a physics step comes after the frame's game
+    // time has moved on at full speed: counting from this instant keeps that frame out of the offer.
+    private double openedAt;
+
     // The whole number last written to the timer text, so the text is only rebuilt when it changes.
     private int shownTime = -1;
 
@@ -51,6 +55,7 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     public void ShowRevivePanel()
     {
         Time.timeScale = OfferTimeScale;
+        openedAt = GameEngine.Current.Clock.time;
         SetOfferOpen(true);
         if (coinsText is not null) coinsText.text = maxCoinsToSaveMe.ToString();
         if (RewardedVideoButton is not null) RewardedVideoButton.interactable = true;
@@ -59,8 +64,12 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     public void UpdateTime()
     {
         if (!IsOfferOpen) return;
-        if (_waitTime > 0f) _waitTime -= CountdownRate * Time.deltaTime;
-        else GameIsOver();
+        _waitTime = CountdownStart - CountdownRate * (float)(GameEngine.Current.Clock.time - openedAt);
+        if (_waitTime <= 0f)
+        {
+            GameIsOver();
+            return;
+        }
         int whole = (int)_waitTime;
         if (TimerText is null || whole == shownTime) return;
         shownTime = whole;
@@ -75,7 +84,6 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
         DataManager.data.TotalCoins = balance - maxCoinsToSaveMe;
         _ScoreManager.Instance.TotalCoinsUpdate(DataManager.data.TotalCoins);
         maxCoinsToSaveMe *= 2;
-        _waitTime = CountdownStart;
         SetOfferOpen(false);
         _GameManager.Instance.SavePlayer();
     }
@@ -91,14 +99,12 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     public void RewardedVideoComplete()
     {
         if (_GameManager.CURRMODE != _GameManager.CONTINIOUS) return;
-        _waitTime = CountdownStart;
         SetOfferOpen(false);
         _GameManager.Instance.SavePlayer();
     }
 
     public void GetReward()
     {
-        _waitTime = CountdownStart;
         count++;
         SetOfferOpen(false);
         if (rewardedpopup.Length > 1) rewardedpopup[1].gameObject.SetActive(false);
@@ -112,7 +118,6 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
         maxCoinsToSaveMe = StartPrice;
         Time.timeScale = 1f;
         count = 0;
-        _waitTime = CountdownStart;
         SetOfferOpen(false);
         _GameManager.Instance.GameIsOver();
     }

@@ -6,11 +6,12 @@ using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Tests.Run;
 using Tamberlin.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Tamberlin.Game.Tests.Revive;
 
 /// <summary>The revive offer on the real MainLevel: its countdown, the coin price and the video revive.</summary>
-public sealed class ReviveOfferTests : IDisposable
+public sealed class ReviveOfferTests(ITestOutputHelper output) : IDisposable
 {
     private readonly MainLevelRun run = new();
 
@@ -69,6 +70,36 @@ public sealed class ReviveOfferTests : IDisposable
         Assert.True(_GameManager.Instance.isPlayerDead);
         run.StepSeconds(1.1f);
         Assert.True(UI_Manager.instance._GameOver.activeSelf);
+    }
+
+    // Every real death comes through a contact, inside a physics step, before that frame's updates
+    // and at the full-speed frame time that frame began with.
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_death_inside_a_physics_step_gets_four_real_seconds_at_any_frame_rate(int framesPerSecond)
+    {
+        float dt = 1f / framesPerSecond;
+        run.PlayAndCountDown();
+        var fire = new SceneObject("Fire") { tag = "Fire" };
+        fire.transform.position = _GameManager.Instance.activePlayer!.transform.Find("Hitbox")!.position;
+        fire.AddComponent<BoxCollider>().isTrigger = true;
+        for (int i = 0; i < framesPerSecond && !Open; i++) run.Engine.Step(dt);
+        Assert.True(Open, "the fire did not end the run");
+        Assert.False(EngineObject.Exists(_GameManager.Instance.activePlayer));
+
+        int shownFrames = 0;
+        while (Open && shownFrames < 10 * framesPerSecond)
+        {
+            run.Engine.Step(dt);
+            if (Open) shownFrames++;
+        }
+
+        float seconds = (shownFrames + 1) * dt;
+        output.WriteLine($"{framesPerSecond} frames a second: the offer was shown for {shownFrames + 1} frames, {seconds:F4} s");
+        Assert.InRange(seconds, 4f - dt, 4f + dt);
+        Assert.True(_GameManager.Instance.isPlayerDead);
     }
 
     [Theory]
