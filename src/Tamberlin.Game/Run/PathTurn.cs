@@ -9,6 +9,7 @@ namespace Tamberlin.Game.Run;
 public sealed class PathTurn : Behaviour
 {
     private const float BendLimit = 8f;
+    private const float StepEvery = 0.01f;
 
     private static readonly Direction[] Cycle =
         [Direction.Center, Direction.Left, Direction.LeftToCenter, Direction.Right, Direction.RightToCenter];
@@ -30,8 +31,13 @@ public sealed class PathTurn : Behaviour
     {
         if (current >= 0 && current <= 4) currentDirection = Cycle[current];
         current = (current + 1) % Cycle.Length;
-        InvokeRepeating(nameof(UpdatePath), 0f, 0.01f);
+        InvokeRepeating(nameof(UpdatePath), 0f, StepEvery);
     }
+
+    // A step call comes every 0.01 s of game time, but at most once a frame while frames are longer
+    // than that: each call stands for the longer of the two, so the bend keeps its pace over time at
+    // any refresh rate instead of slowing down on displays faster than 100 Hz.
+    private static float Step => MathF.Max(Time.deltaTime, StepEvery);
 
     public void UpdatePath()
     {
@@ -50,25 +56,25 @@ public sealed class PathTurn : Behaviour
 
     public void LeftTurn()
     {
-        if (curvedWorld.sidewaysBend <= BendLimit) curvedWorld.sidewaysBend += Time.deltaTime;
+        if (curvedWorld.sidewaysBend <= BendLimit) curvedWorld.sidewaysBend += Step;
         else CancelInvoke(nameof(UpdatePath));
     }
 
     public void RightTurn()
     {
-        if (curvedWorld.sidewaysBend >= -BendLimit) curvedWorld.sidewaysBend -= Time.deltaTime;
+        if (curvedWorld.sidewaysBend >= -BendLimit) curvedWorld.sidewaysBend -= Step;
         else CancelInvoke(nameof(UpdatePath));
     }
 
     public void LeftToCenter()
     {
-        if (curvedWorld.sidewaysBend >= 0f) curvedWorld.sidewaysBend -= Time.deltaTime;
+        if (curvedWorld.sidewaysBend >= 0f) curvedWorld.sidewaysBend -= Step;
         else CancelInvoke(nameof(UpdatePath));
     }
 
     public void RightToCenter()
     {
-        if (curvedWorld.sidewaysBend <= 0f) curvedWorld.sidewaysBend += Time.deltaTime;
+        if (curvedWorld.sidewaysBend <= 0f) curvedWorld.sidewaysBend += Step;
         else CancelInvoke(nameof(UpdatePath));
     }
 
