@@ -17,12 +17,12 @@ internal sealed class SystemUrlOpener(Func<ProcessStartInfo, Process?> start, OS
     {
     }
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (!UrlPolicy.IsAllowed(url))
         {
             Log.Notice($"Refused to open '{url}': only http, https and mailto addresses are opened.");
-            return;
+            return false;
         }
         var info = StartInfo(url, platform);
         try
@@ -34,10 +34,12 @@ internal sealed class SystemUrlOpener(Func<ProcessStartInfo, Process?> start, OS
                 process.BeginOutputReadLine();
                 process.BeginErrorReadLine();
             }
+            return true;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             Log.Notice($"Could not open '{url}': {info.FileName} did not start ({ex.Message}).");
+            return false;
         }
     }
 

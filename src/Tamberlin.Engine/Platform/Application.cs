@@ -9,15 +9,18 @@ public static class Application
     /// <summary>Asks the host to close the window at the end of the frame.</summary>
     public static void Quit() => GameEngine.Current.QuitRequested = true;
 
-    /// <summary>Opens a web page or a mail link; any other kind of address is refused and logged.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens a web page or a mail link; any other kind of address is refused and logged. False when
+    /// the address was refused or the system could not take it.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         if (!UrlPolicy.IsAllowed(url))
         {
             Log.Notice($"Refused to open '{url}': only http, https and mailto addresses are opened.");
-            return;
+            return false;
         }
 
-        GameEngine.Current.Services.UrlOpener.Open(url);
+        return GameEngine.Current.Services.UrlOpener.Open(url);
     }
 }

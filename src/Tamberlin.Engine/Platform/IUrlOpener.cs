@@ -3,5 +3,6 @@ namespace Tamberlin.Engine;
 /// <summary>Hands an address to the system's browser or mail program. Reached through <see cref="Application.OpenURL"/>, which checks it first.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>False when the address could not be handed over, so the game can tell the player.</summary>
+    bool Open(string url);
 }

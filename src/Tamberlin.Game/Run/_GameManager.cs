@@ -1,4 +1,5 @@
 using Tamberlin.Game.Audio;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Revive;
 using Tamberlin.Game.SavedData;
@@ -199,7 +200,13 @@ public sealed class _GameManager : Behaviour, RewardedVideoListenrer
 
     public void MoreAppsButton() => Application.OpenURL(moreAppsUrl);
 
-    public void LikeUsButton() => Application.OpenURL(storeListingUrl);
+    /// <summary>Said when the system could not open the store page, so a press is never met with nothing.</summary>
+    public const string StorePageUnavailable = "The store page could not be opened.";
+
+    public void LikeUsButton()
+    {
+        if (!Application.OpenURL(storeListingUrl)) GameEngine.Current.Services.Toast.Show(GameText.Of(StorePageUnavailable));
+    }
 
     // Character choice 2 has its own template; otherwise the scenery picks it. An index the scene
     // has no template for falls back to the first one rather than leaving the run without a player.

@@ -84,7 +84,7 @@ public sealed class SystemUrlOpenerTests : IDisposable, ILogSink
     {
         var opener = new SystemUrlOpener(_ => throw new Win32Exception(13, "Permission denied"), OSPlatform.Linux);
 
-        opener.Open("mailto:help@games.example");
+        Assert.False(opener.Open("mailto:help@games.example"), "a failed start was reported as opened");
 
         Assert.Contains("xdg-open did not start (Permission denied)", Assert.Single(lines));
     }

@@ -21,7 +21,7 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("mailto:support@example.org?subject=Issues%20With:%20Tamberlin&body=Please")]
     public void WebAndMailAddressesReachTheOpener(string url)
     {
-        Application.OpenURL(url);
+        Assert.True(Application.OpenURL(url));
 
         Assert.Equal([url], opener.Opened);
     }
@@ -42,7 +42,7 @@ public sealed class ApplicationTests : IDisposable
     {
         using var log = new LogCapture();
 
-        Application.OpenURL(url);
+        Assert.False(Application.OpenURL(url));
 
         Assert.Empty(opener.Opened);
         Assert.Contains("only http, https and mailto", Assert.Single(log.Lines));
@@ -52,6 +52,10 @@ public sealed class ApplicationTests : IDisposable
     {
         public readonly List<string> Opened = [];
 
-        public void Open(string url) => Opened.Add(url);
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
     }
 }

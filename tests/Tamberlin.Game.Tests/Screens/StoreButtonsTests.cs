@@ -43,6 +43,10 @@ public sealed class StoreButtonsTests : IDisposable
 
     private sealed class RecordingOpener(List<string> opened) : IUrlOpener
     {
-        public void Open(string url) => opened.Add(url);
+        public bool Open(string url)
+        {
+            opened.Add(url);
+            return true;
+        }
     }
 }

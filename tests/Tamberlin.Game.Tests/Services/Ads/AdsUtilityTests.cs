@@ -124,7 +124,11 @@ public sealed class AdsUtilityTests : ILogSink, IDisposable
 
     private sealed class ListOpener(List<string> into) : IUrlOpener
     {
-        public void Open(string url) => into.Add(url);
+        public bool Open(string url)
+        {
+            into.Add(url);
+            return true;
+        }
     }
 
     private sealed class EngineScope(PlatformServices? services = null) : IDisposable

@@ -144,6 +144,10 @@ public sealed class ConsentTests : IDisposable, ILogSink
 
     private sealed class RecordingOpener(List<string> opened) : IUrlOpener
     {
-        public void Open(string url) => opened.Add(url);
+        public bool Open(string url)
+        {
+            opened.Add(url);
+            return true;
+        }
     }
 }
