@@ -12,6 +12,7 @@ namespace Tamberlin.Game.Score;
 internal static class ScoreScreens
 {
     public const string DoubleCoinsName = "Double Coins";
+    public const string DoubleCoinsCaption = "DOUBLE COINS";
 
     private static readonly Vector2 Top = new(0.5f, 1f), Centre = new(0.5f, 0.5f), TopRight = new(1f, 1f), TopLeft = new(0f, 1f);
 
@@ -48,11 +49,16 @@ internal static class ScoreScreens
         (labels._Coin_Text_Gameover, score.Coins_Text_GO) = Row(results.transform, "Coins", "Coins", 2);
         (labels._HighScoreText_GameOver, score.HighScoreGO) = Row(results.transform, "Best", "High Score", 3);
 
-        // The offer speaks in pictures: a video, then twice the coins.
-        var offer = UiKit.Button(DoubleCoinsName, gameOver, Centre, new Vector2(0f, -60f), new Vector2(460f, 110f), Palette.UiPurple, "x2", 60, Palette.UiPurpleDark);
+        // A video, what it brings, and a coin: the words between the two pictures.
+        var offer = UiKit.Button(DoubleCoinsName, gameOver, Centre, new Vector2(0f, -60f), new Vector2(460f, 110f), Palette.UiPurple, "", 46, Palette.UiPurpleDark);
         offer.onClick.AddListener(game.DoubleCoinsFunc);
         UiKit.Picture("Video", offer.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f), MenuIcons.Video);
         UiKit.Picture("Coin", offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(76f, 76f), HudIcons.Coin);
+        var caption = UiKit.OneLine(UiKit.LabelOf(offer), 24);
+        var captionRect = (RectTransform)caption.transform;
+        captionRect.offsetMin = new Vector2(88f, 0f);
+        captionRect.offsetMax = new Vector2(-86f, 0f);
+        LocalizedText.Attach(caption, DoubleCoinsCaption);
         score.rewrdedPopup = (Image)offer.targetGraphic!;
     }
 

@@ -1,4 +1,5 @@
 using Tamberlin.Engine;
+using Tamberlin.Game.Kit;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Score;
@@ -96,6 +97,20 @@ public sealed class ScoreOnMainLevelTests
         run.PlayAndCountDownAfterRestart();
         DieAndWaitForGameOver(run);
         Assert.True(offer.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("English", "DOUBLE COINS")]
+    [InlineData("German", "MÜNZEN VERDOPPELN")]
+    public void The_double_coins_offer_says_what_it_does_in_the_players_language(string language, string caption)
+    {
+        using var run = new MainLevelRun();
+        run.Engine.Services.Localization.SetCurrentLanguage(language);
+        run.PlayAndCountDown();
+        DieAndWaitForGameOver(run);
+
+        var offer = Control(UI_Manager.instance._GameOver, ScoreScreens.DoubleCoinsName);
+        Assert.Equal(caption, UiKit.LabelOf(offer).text);
     }
 
     [Fact]
