@@ -4,12 +4,13 @@ using Tamberlin.Game.Screens;
 namespace Tamberlin.Game.Revive;
 
 /// <summary>
-/// The revive offer shown after a death: a card with the seconds left, the coin price, and three
-/// controls: pay with coins, watch a video, or give up.
+/// The revive offer shown after a death: a card with the seconds left, the coin price and the
+/// player's coins, and three controls: pay with coins, watch a video, or give up.
 /// </summary>
 internal static class RevivePanel
 {
     public const string PanelName = "Revive Panel", PayName = "Revive With Coins", VideoName = "Revive With Video", DeclineName = "No Thanks";
+    public const string BalanceName = "Balance";
 
     private static readonly Color Card = new(0.06f, 0.16f, 0.38f, 0.92f);
     private static readonly Color VideoPurple = new(0.55f, 0.25f, 0.85f);
@@ -54,19 +55,22 @@ internal static class RevivePanel
         var coins = UiKit.Label(UiObject.CreateAnchored("Amount", price.transform, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(240f, 90f)),
             "100", 72, Palette.Cap, Palette.UiDeepBlue);
         coins.alignment = TextAnchor.MiddleLeft;
+        var balance = UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored(BalanceName, root, centre, new Vector2(0f, -20f), new Vector2(560f, 50f)),
+            "", 36, Color.white, Palette.UiDeepBlue), 24);
 
-        var pay = UiKit.Button(PayName, root, centre, new Vector2(0f, -90f), ButtonSize, Palette.UiGreen, "REVIVE", 60, Palette.UiGreenDark);
+        var pay = UiKit.Button(PayName, root, centre, new Vector2(0f, -112f), ButtonSize, Palette.UiGreen, "REVIVE", 60, Palette.UiGreenDark);
         pay.onClick.AddListener(offer.SavePlayer);
         panel.AddComponent<FocusScope>().first = pay;
-        var video = UiKit.Button(VideoName, root, centre, new Vector2(0f, -240f), ButtonSize, VideoPurple, "WATCH VIDEO", 56, VideoPurpleDark);
+        var video = UiKit.Button(VideoName, root, centre, new Vector2(0f, -257f), ButtonSize, VideoPurple, "WATCH VIDEO", 56, VideoPurpleDark);
         video.onClick.AddListener(offer.PlayRewardedVideo);
-        var decline = UiKit.Button(DeclineName, root, centre, new Vector2(0f, -385f), new Vector2(360f, 100f), DeclineRed, "NO THANKS", 48, DeclineRedDark);
+        var decline = UiKit.Button(DeclineName, root, centre, new Vector2(0f, -397f), new Vector2(360f, 100f), DeclineRed, "NO THANKS", 48, DeclineRedDark);
         decline.onClick.AddListener(offer.GameIsOver);
 
         offer._RewardedPanel = panel;
         offer.RewardedVideoButton = video;
         offer.TimerText = timer;
         offer.coinsText = coins;
+        offer.balanceText = balance;
         panel.SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Score;
@@ -17,6 +18,8 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     // Countdown units a scaled second: at the offer's time scale 0.25 the offer lasts 4 s of real time.
     private const float CountdownRate = 5f;
     private const float OfferTimeScale = 0.25f;
+    public const string BalancePhrase = "Your coins: {0}";
+    private static readonly Color ShortColour = new(1f, 0.6f, 0.55f);
 
     public static SaveMeScript instance = null!;
 
@@ -24,6 +27,9 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     public Button? RewardedVideoButton;
     public Text? TimerText;
     public Text? coinsText;
+
+    /// <summary>The player's coins beside the price, so a short balance is seen before the pay control is tried.</summary>
+    public Text? balanceText;
     public Image[] rewardedpopup = [];
 
     /// <summary>Revives granted through <see cref="GetReward"/> in the current run.</summary>
@@ -58,6 +64,7 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
         openedAt = GameEngine.Current.Clock.time;
         SetOfferOpen(true);
         if (coinsText is not null) coinsText.text = maxCoinsToSaveMe.ToString();
+        ShowBalance();
         if (RewardedVideoButton is not null) RewardedVideoButton.interactable = true;
     }
 
@@ -123,6 +130,14 @@ public sealed class SaveMeScript : Behaviour, RewardedVideoListenrer
     }
 
     public void playDailyBonusVideo() => Log.Info("playDailyBonusVideo called");
+
+    private void ShowBalance()
+    {
+        if (balanceText is null) return;
+        int balance = DataManager.data.TotalCoins;
+        balanceText.text = GameText.Format(BalancePhrase, balance);
+        balanceText.color = balance < maxCoinsToSaveMe ? ShortColour : Color.white;
+    }
 
     private void SetOfferOpen(bool open)
     {

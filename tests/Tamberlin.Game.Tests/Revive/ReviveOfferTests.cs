@@ -103,6 +103,22 @@ public sealed class ReviveOfferTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
+    [InlineData("English", 150, "Your coins: 150", false)]
+    [InlineData("German", 40, "Deine Münzen: 40", true)]
+    public void The_offer_shows_the_players_coins_beside_the_price(string language, int coins, string shown, bool isShort)
+    {
+        run.Engine.Services.Localization.SetCurrentLanguage(language);
+        run.PlayAndCountDown();
+        DataManager.data.TotalCoins = coins;
+        Die();
+
+        var balance = Offer._RewardedPanel!.transform.Find("Card")!.Find(RevivePanel.BalanceName)!.gameObject.GetComponent<Text>()!;
+        Assert.Same(Offer.balanceText, balance);
+        Assert.Equal(shown, balance.text);
+        Assert.Equal(isShort, balance.color != Color.white);
+    }
+
+    [Theory]
     [InlineData(99, false, 99)]
     [InlineData(100, true, 0)]
     [InlineData(150, true, 50)]
