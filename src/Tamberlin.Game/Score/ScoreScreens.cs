@@ -62,14 +62,23 @@ internal static class ScoreScreens
         score.rewrdedPopup = (Image)offer.targetGraphic!;
     }
 
-    /// <summary>The coin total at the top left of the main menu.</summary>
+    public const string CoinTotalName = "Coin Total", GemTotalName = "Gem Total";
+
+    /// <summary>The coin total at the top left of the main menu, the gem total under it.</summary>
     public static void MainMenu(Transform menu, _ScoreManager score)
     {
-        var total = UiObject.CreateAnchored("Coin Total", menu, TopLeft, new Vector2(24f, -28f), new Vector2(260f, 64f));
-        var coin = UiObject.CreateAnchored("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
-        coin.sprite = HudIcons.Coin;
-        coin.raycastTarget = false;
-        score.total_Coins_Text_MainMenu = Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(186f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft);
+        score.total_Coins_Text_MainMenu = Total(CoinTotalName, menu, new Vector2(24f, -28f), HudIcons.Coin);
+        var gems = Total(GemTotalName, menu, new Vector2(24f, -100f), MenuIcons.Gem);
+        gems.gameObject.AddComponent<GemTotal>().label = gems;
+    }
+
+    private static Text Total(string name, Transform menu, Vector2 position, Sprite icon)
+    {
+        var total = UiObject.CreateAnchored(name, menu, TopLeft, position, new Vector2(260f, 64f));
+        var picture = UiObject.CreateAnchored("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
+        picture.sprite = icon;
+        picture.raycastTarget = false;
+        return Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(186f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft);
     }
 
     // One caption on the left, its figure on the right, rows 70 units apart from the top of the block.

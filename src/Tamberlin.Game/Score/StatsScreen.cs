@@ -7,6 +7,8 @@ namespace Tamberlin.Game.Score;
 /// <summary>The statistics screen: the lifetime figures, then the bests, each caption beside its figure.</summary>
 internal static class StatsScreen
 {
+    public const string TotalGemsName = "Total Gems";
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 BlockSize = new(600f, 64f);
 
@@ -21,11 +23,14 @@ internal static class StatsScreen
         (labels._Total_Games_Played, score.Total_GamesPlayed) = Row(card, "Total Games", "Total Games", -336f);
         (labels._Total_Distance_Covered, score.TotalDistanceCovered) = Row(card, "Total Distance", "Total Distance", -406f);
         (labels._Total_Coins, score.Total_Coins) = Row(card, "Total Coins", "Total Coins", -476f);
+        var (gemsCaption, gems) = Row(card, TotalGemsName, TotalGemsName, -546f);
+        LocalizedText.Attach(gemsCaption, TotalGemsName);
+        gems.gameObject.AddComponent<GemTotal>().label = gems;
 
-        labels.BestStats = Section(card, "Bests", "Best Distance", -576f);
-        (labels._HIghestScore, score.HighestScoreText) = Row(card, "Highest Score", "Highest Score", -650f);
-        (labels._BestDistanceCovered, score.BestDistanceText) = Row(card, "Best Distance", "Best Distance", -720f);
-        (labels._HighestCoins, score.highestCoinsText) = Row(card, "Highest Coins", "Highest Coins", -790f);
+        labels.BestStats = Section(card, "Bests", "Best Distance", -636f);
+        (labels._HIghestScore, score.HighestScoreText) = Row(card, "Highest Score", "Highest Score", -710f);
+        (labels._BestDistanceCovered, score.BestDistanceText) = Row(card, "Best Distance", "Best Distance", -776f);
+        (labels._HighestCoins, score.highestCoinsText) = Row(card, "Highest Coins", "Highest Coins", -842f);
         return screen;
     }
 
