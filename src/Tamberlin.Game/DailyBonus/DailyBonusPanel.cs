@@ -1,5 +1,6 @@
 using Tamberlin.Game.Kit;
 using Tamberlin.Game.Screens;
+using Tamberlin.Game.Screens.Popups;
 
 namespace Tamberlin.Game.DailyBonus;
 
@@ -62,6 +63,7 @@ internal static class DailyBonusPanel
 
         presenter._coinShowerParticles = Shower(panel.transform);
         panel.SetActive(false);
+        PopupSound.Add(panel);
 
         var check = manager.gameObject.AddComponent<DailyBonus>();
         check.BonusPanel = presenter;

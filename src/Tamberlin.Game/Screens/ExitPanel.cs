@@ -37,6 +37,7 @@ internal static class ExitPanel
         // Staying is the safe answer: a stray Enter must not quit.
         panel.AddComponent<FocusScope>().first = no;
         panel.SetActive(false);
+        PopupSound.Add(panel);
         return panel;
     }
 }

@@ -27,6 +27,7 @@ internal static class MoreGamesPopup
         UiKit.IconButton(AllGamesName, root, new Vector2(0.5f, 0f), new Vector2(-90f, 36f), 120f, MenuIcons.MoreGames, Palette.UiBlue).onClick.AddListener(game.MoreAppsButton);
         UiKit.IconButton(CloseName, root, new Vector2(0.5f, 0f), new Vector2(90f, 36f), 120f, MenuIcons.Close, Palette.UiRed).onClick.AddListener(PopupClips.AddCloseAnimation(panel).ReverseAnimationForPopu);
         panel.SetActive(false);
+        PopupSound.Add(panel);
         return panel;
     }
 

@@ -109,6 +109,7 @@ internal static class ConsentPanel
         accepted.SetActive(false);
         ok.gameObject.SetActive(false);
         panel.SetActive(false);
+        PopupSound.Add(panel);
         return popup;
     }
 
