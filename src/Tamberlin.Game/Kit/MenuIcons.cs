@@ -53,6 +53,7 @@ internal static class MenuIcons
     private static readonly Lazy<Sprite> close = Icon(CloseShape, Small, Small, "Close Icon");
     private static readonly Lazy<Sprite> lockIcon = Icon(LockShape, Small, Small, "Lock Icon");
     private static readonly Lazy<Sprite> video = Icon(VideoShape, Large, Large, "Video Icon");
+    private static readonly Lazy<Sprite> mail = Icon(MailShape, Large, Large, "Mail Icon");
 
     public static Sprite Gem => gem.Value;
 
@@ -102,6 +103,8 @@ internal static class MenuIcons
 
     /// <summary>A film camera, for offers paid by watching a video.</summary>
     public static Sprite Video => video.Value;
+
+    public static Sprite Mail => mail.Value;
 
     private static Lazy<Sprite> Icon(Func<VectorShape> shape, int width, int height, string name) =>
         new(() => Sprite.FromShape(shape(), width, height, name));
@@ -391,6 +394,15 @@ internal static class MenuIcons
         d.Rectangle(GiftShadow, new Vector2(0.2f, 0.5f), new Vector2(0.8f, 0.55f));
         d.Rectangle(Palette.Gold, new Vector2(0.44f, 0.34f), new Vector2(0.56f, 0.88f));
         d.Circle(Palette.GoldRim, new Vector2(0.5f, 0.32f), 0.055f);
+    });
+
+    // An envelope, its flap folded down to the middle.
+    private static VectorShape MailShape() => Outlined(pen =>
+    {
+        pen.RoundedRectangle(Color.white, new Vector2(0.1f, 0.24f), new Vector2(0.9f, 0.76f), 0.06f);
+        pen.Details?
+            .Line(Ink, new Vector2(0.17f, 0.32f), new Vector2(0.5f, 0.56f), 0.07f)
+            .Line(Ink, new Vector2(0.83f, 0.32f), new Vector2(0.5f, 0.56f), 0.07f);
     });
 
     private static VectorShape TickShape() => Outlined(pen =>

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Audio;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Services.Ads;
 using Tamberlin.Game.Services.Configuration;
 
@@ -33,6 +34,18 @@ public sealed class MainMenu : Behaviour
     }
 
     public void OnSettingsNoClicked() => SettingsPopup?.SetActive(false);
+
+    /// <summary>Said when no mail program took the feedback mail, so a press is never met with nothing.</summary>
+    public const string MailUnavailable = "No mail program could be opened.";
+
+    /// <summary>The settings' feedback control: a mail to the support address, the popup closed behind it.</summary>
+    public void OnFeedbackClicked()
+    {
+        _SoundManager.Instance.Play_ButtonClick_Sound();
+        SettingsPopup?.SetActive(false);
+        if (!AdsUtility.sendFeedbackEmail(GameConfiguration.Current.Support.FeedbackEmail))
+            GameEngine.Current.Services.Toast.Show(GameText.Of(MailUnavailable));
+    }
 
     /// <summary>Opens the sub-screen <paramref name="next"/> in place of the menu.</summary>
     public void OnButtonClick(SceneObject next)

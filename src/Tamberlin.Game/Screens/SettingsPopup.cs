@@ -1,5 +1,6 @@
 using Tamberlin.Game.Controls;
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens.Popups;
 
 namespace Tamberlin.Game.Screens;
@@ -7,10 +8,16 @@ namespace Tamberlin.Game.Screens;
 /// <summary>
 /// The main menu's settings: a gear in the top bar opens a small question, told in icons, whether
 /// to look at the privacy choice again; the tick reopens the privacy popup, the cross closes it.
+/// A row under them sends feedback by mail.
 /// </summary>
 internal static class SettingsPopup
 {
     public const string ButtonName = "Settings Button", PopupName = "Settings Popup", YesName = "Settings Yes", NoName = "Settings No";
+    public const string FeedbackName = "Send Feedback", FeedbackPhrase = "Send feedback";
+
+    // The privacy question's card with two more rows: feedback under the answers, Controls over them.
+    private const float FeedbackRow = 130f, ControlsRowHeight = 130f;
+    private static readonly Vector2 CardSize = PopupAnimationController.PrivacySize + new Vector2(0f, FeedbackRow + ControlsRowHeight);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0f);
     private static readonly Color Backing = new(0.06f, 0.16f, 0.38f, 0.55f);
@@ -23,12 +30,9 @@ internal static class SettingsPopup
         return button;
     }
 
-    // The row above the answers that opens the Controls card.
-    private const float ControlsRowHeight = 130f;
-
     /// <summary>The control, above the answers, that opens the Controls card over the popup.</summary>
     public static void ControlsRow(SceneObject popup, ControlsScreen controls) =>
-        ControlsCard.OpenButton(popup.transform.Find("Card")!, Bottom, new Vector2(0f, 200f), new Vector2(400f, 100f), controls);
+        ControlsCard.OpenButton(popup.transform.Find("Card")!, Bottom, new Vector2(0f, 200f + FeedbackRow), new Vector2(400f, 100f), controls);
 
     /// <summary>The popup under <paramref name="canvas"/>, hidden; its answers go to <paramref name="controls"/>.</summary>
     public static SceneObject Build(Transform canvas, MainMenu controls)
@@ -36,12 +40,17 @@ internal static class SettingsPopup
         var panel = UiKit.Panel(PopupName, canvas);
         BannerSpace.Keep(panel);
         panel.AddComponent<Image>().color = new Color(0f, 0.05f, 0.15f, 0.6f);
-        var card = UiKit.Card(panel.transform, Vector2.Zero, PopupAnimationController.PrivacySize + new Vector2(0f, ControlsRowHeight));
+        var card = UiKit.Card(panel.transform, Vector2.Zero, CardSize);
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(150f, 150f), MenuIcons.Settings);
-        UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);
-        UiKit.IconButton(NoName, root, Bottom, new Vector2(100f, 50f), 130f, MenuIcons.Close, Palette.UiRed).onClick.AddListener(controls.OnSettingsNoClicked);
+        UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f + FeedbackRow), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);
+        UiKit.IconButton(NoName, root, Bottom, new Vector2(100f, 50f + FeedbackRow), 130f, MenuIcons.Close, Palette.UiRed).onClick.AddListener(controls.OnSettingsNoClicked);
+
+        var feedback = UiKit.Button(FeedbackName, root, Bottom, new Vector2(0f, 44f), new Vector2(440f, 100f), Palette.UiBlue, "", 44, Palette.UiDeepBlue);
+        LocalizedText.Attach(UiKit.IconCaption(feedback, MenuIcons.Mail), FeedbackPhrase);
+        feedback.onClick.AddListener(controls.OnFeedbackClicked);
         panel.SetActive(false);
+        PopupSound.Add(panel);
         return panel;
     }
 }

@@ -31,6 +31,7 @@ public sealed class MenuIconsTests
     [InlineData(nameof(MenuIcons.Close), 96, 96)]
     [InlineData(nameof(MenuIcons.Lock), 96, 96)]
     [InlineData(nameof(MenuIcons.Video), 128, 128)]
+    [InlineData(nameof(MenuIcons.Mail), 128, 128)]
     public void Each_icon_is_built_once_at_its_size_with_a_picture_on_a_clear_ground(string icon, int width, int height)
     {
         var property = typeof(MenuIcons).GetProperty(icon, BindingFlags.Static | BindingFlags.Public)!;

@@ -17,12 +17,13 @@ internal sealed class MainLevelRun : IDisposable
     /// <paramref name="ads"/> stands in for the ads SDK where a test watches what is shown;
     /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question;
     /// <paramref name="store"/> is a preference store that outlives this launch, as the device's does;
-    /// <paramref name="services"/> stand in for the host's where a test watches them.
+    /// <paramref name="services"/> stand in for the host's and <paramref name="audio"/> for its sound where a test watches them.
     /// </summary>
-    public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true, IPreferenceStore? store = null, PlatformServices? services = null)
+    public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true, IPreferenceStore? store = null,
+        PlatformServices? services = null, IAudioBackend? audio = null)
     {
         if (ads is not null) (services ??= new PlatformServices()).Ads = ads;
-        Engine = new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Preferences = store, Services = services });
+        Engine = new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Preferences = store, Services = services, AudioBackend = audio });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
         // A player who answered the consent question at an earlier start.

@@ -96,11 +96,12 @@ public static class AdsUtility
 
     public static void openRateApp() => Application.OpenURL(GameConfiguration.Current.Store.ListingUrl);
 
-    public static void sendFeedbackEmail(string supportEmail)
+    /// <summary>Opens the feedback mail to <paramref name="supportEmail"/>; false when no mail program took it.</summary>
+    public static bool sendFeedbackEmail(string supportEmail)
     {
         string subject = MyEscapeURL("Issues With: " + ProductName + " Platform: " + PlatformName());
         string body = MyEscapeURL("Please Type Your Feedback Below");
-        Application.OpenURL("mailto:" + supportEmail + "?subject=" + subject + "&body=" + body);
+        return Application.OpenURL("mailto:" + supportEmail + "?subject=" + subject + "&body=" + body);
     }
 
     /// <summary>Form-encodes <paramref name="url"/> with spaces as "%20", as mail programs want them.</summary>
