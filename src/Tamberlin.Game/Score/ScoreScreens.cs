@@ -52,12 +52,13 @@ internal static class ScoreScreens
         // A video, what it brings, and a coin: the words between the two pictures.
         var offer = UiKit.Button(DoubleCoinsName, gameOver, Centre, new Vector2(0f, -60f), new Vector2(460f, 110f), Palette.UiPurple, "", 46, Palette.UiPurpleDark);
         offer.onClick.AddListener(game.DoubleCoinsFunc);
-        UiKit.Picture("Video", offer.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f), MenuIcons.Video);
-        UiKit.Picture("Coin", offer.transform, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(76f, 76f), HudIcons.Coin);
+        // A picture's position is that of its edge on the anchored side.
+        UiKit.Picture("Video", offer.transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(72f, 72f), MenuIcons.Video);
+        UiKit.Picture("Coin", offer.transform, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(64f, 64f), HudIcons.Coin);
         var caption = UiKit.OneLine(UiKit.LabelOf(offer), 24);
         var captionRect = (RectTransform)caption.transform;
-        captionRect.offsetMin = new Vector2(88f, 0f);
-        captionRect.offsetMax = new Vector2(-86f, 0f);
+        captionRect.offsetMin = new Vector2(90f, 0f);
+        captionRect.offsetMax = new Vector2(-82f, 0f);
         LocalizedText.Attach(caption, DoubleCoinsCaption);
         score.rewrdedPopup = (Image)offer.targetGraphic!;
     }
