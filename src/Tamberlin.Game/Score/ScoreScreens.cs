@@ -65,21 +65,25 @@ internal static class ScoreScreens
 
     public const string CoinTotalName = "Coin Total", GemTotalName = "Gem Total";
 
-    /// <summary>The coin total at the top left of the main menu, the gem total under it.</summary>
+    // Side by side in the top left corner, clear of the title under them and the controls at the right
+    // of an upright window; a long figure shrinks rather than run into its neighbour.
+    private static readonly Vector2 TotalSize = new(236f, 64f);
+
+    /// <summary>The coin total at the top left of the main menu, the gem total beside it.</summary>
     public static void MainMenu(Transform menu, _ScoreManager score)
     {
         score.total_Coins_Text_MainMenu = Total(CoinTotalName, menu, new Vector2(24f, -28f), HudIcons.Coin);
-        var gems = Total(GemTotalName, menu, new Vector2(24f, -100f), MenuIcons.Gem);
+        var gems = Total(GemTotalName, menu, new Vector2(24f + TotalSize.X + 12f, -28f), MenuIcons.Gem);
         gems.gameObject.AddComponent<GemTotal>().label = gems;
     }
 
     private static Text Total(string name, Transform menu, Vector2 position, Sprite icon)
     {
-        var total = UiObject.CreateAnchored(name, menu, TopLeft, position, new Vector2(260f, 64f));
+        var total = UiObject.CreateAnchored(name, menu, TopLeft, position, TotalSize);
         var picture = UiObject.CreateAnchored("Icon", total.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f)).AddComponent<Image>();
         picture.sprite = icon;
         picture.raycastTarget = false;
-        return Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(186f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft);
+        return UiKit.OneLine(Figure("Value", total.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(TotalSize.X - 70f, 64f), "0", 50, Palette.Cap, TextAnchor.MiddleLeft), 28);
     }
 
     // One caption on the left, its figure on the right, rows 70 units apart from the top of the block.

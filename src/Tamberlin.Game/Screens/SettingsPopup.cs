@@ -46,7 +46,7 @@ internal static class SettingsPopup
         UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f + FeedbackRow), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);
         UiKit.IconButton(NoName, root, Bottom, new Vector2(100f, 50f + FeedbackRow), 130f, MenuIcons.Close, Palette.UiRed).onClick.AddListener(controls.OnSettingsNoClicked);
 
-        var feedback = UiKit.Button(FeedbackName, root, Bottom, new Vector2(0f, 44f), new Vector2(440f, 100f), Palette.UiBlue, "", 44, Palette.UiDeepBlue);
+        var feedback = UiKit.Button(FeedbackName, root, Bottom, new Vector2(0f, 44f), new Vector2(470f, 100f), Palette.UiBlue, "", 44, Palette.UiDeepBlue);
         LocalizedText.Attach(UiKit.IconCaption(feedback, MenuIcons.Mail), FeedbackPhrase);
         feedback.onClick.AddListener(controls.OnFeedbackClicked);
         panel.SetActive(false);
