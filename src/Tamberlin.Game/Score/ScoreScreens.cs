@@ -55,7 +55,10 @@ internal static class ScoreScreens
         // A picture's position is that of its edge on the anchored side.
         UiKit.Picture("Video", offer.transform, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(72f, 72f), MenuIcons.Video);
         UiKit.Picture("Coin", offer.transform, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(64f, 64f), HudIcons.Coin);
-        var caption = UiKit.OneLine(UiKit.LabelOf(offer), 24);
+        // Two lines where a language needs the room, rather than one line shrunk past reading.
+        var caption = UiKit.LabelOf(offer);
+        caption.bestFit = true;
+        caption.minFontSize = 24;
         var captionRect = (RectTransform)caption.transform;
         captionRect.offsetMin = new Vector2(90f, 0f);
         captionRect.offsetMax = new Vector2(-82f, 0f);
