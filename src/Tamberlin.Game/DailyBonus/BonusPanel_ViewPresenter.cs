@@ -1,3 +1,4 @@
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Score;
 
@@ -58,14 +59,15 @@ public sealed class BonusPanel_ViewPresenter : Behaviour
         var entries = DailyBonusManager.Instance._dailyBonuses;
         var entry = index < entries.Length ? entries[index] : null;
         if (button._bonusButton.interactable) Show(button, _dueIcon, AvailCaption);
-        else if (entry is not null) Show(button, entry._bonusGiven ? _givenIcon : _lockedIcon, DayCaption(entry._dayForBonus));
+        else if (entry is not null) Show(button, entry._bonusGiven ? _givenIcon : _lockedIcon, DayPhrase, (int)entry._dayForBonus + 1);
     }
 
-    private static void Show(BonusButton button, Sprite? icon, string caption)
+    private static void Show(BonusButton button, Sprite? icon, string phrase, params object?[] values)
     {
-        button._bonusText.text = caption;
+        LocalizedText.Show(button._bonusText, phrase, values);
         if (button._stateIcon is not null) button._stateIcon.sprite = icon;
     }
 
-    public static string DayCaption(eDay day) => "Day " + ((int)day + 1);
+    /// <summary>A row's caption, its day's number in the placeholder.</summary>
+    public const string DayPhrase = "Day {0}";
 }

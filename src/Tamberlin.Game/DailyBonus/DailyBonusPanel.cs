@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Screens.Popups;
 
@@ -54,8 +55,8 @@ internal static class DailyBonusPanel
         var cardImage = UiKit.Card(panel.transform, new Vector2(0f, 20f), SubScreen.CardSize);
         var card = cardImage.transform;
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -28f), new Vector2(110f, 110f), MenuIcons.Gift);
-        UiKit.Label(UiObject.CreateAnchored("Title", card, Top, new Vector2(0f, -136f), new Vector2(560f, 92f)), "Daily Bonus", 76, Color.white, Palette.UiBlue);
-        UiKit.Label(UiObject.CreateAnchored("Hint", card, Top, new Vector2(0f, -228f), new Vector2(600f, 46f)), "Come back every day for more coins!", 32, Hint, Palette.UiDeepBlue);
+        UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored("Title", card, Top, new Vector2(0f, -136f), new Vector2(560f, 92f)), "Daily Bonus", 76, Color.white, Palette.UiBlue).Localized("Daily Bonus"), 44);
+        UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored("Hint", card, Top, new Vector2(0f, -228f), new Vector2(600f, 46f)), "Come back every day for more coins!", 32, Hint, Palette.UiDeepBlue).Localized("Come back every day for more coins!"), 22);
 
         presenter._bonusButtonList = [.. manager._dailyBonuses.Select((entry, i) => Row(card, presenter, entry, i))];
         UiKit.IconButton(CloseName, card, Vector2.One, new Vector2(-18f, -18f), 96f, MenuIcons.Close, Palette.UiRed)
@@ -76,10 +77,10 @@ internal static class DailyBonusPanel
     private static BonusButton Row(Transform card, BonusPanel_ViewPresenter presenter, BonusItem entry, int index)
     {
         var button = UiKit.Button(ButtonName(index), card, Top, new Vector2(0f, FirstRow - RowStep * index), RowSize,
-            Color.white, BonusPanel_ViewPresenter.DayCaption(entry._dayForBonus), 44, Palette.UiDeepBlue);
+            Color.white, "", 44, Palette.UiDeepBlue);
         button.colors = RowColors;
         button.interactable = false;
-        var label = UiKit.LabelOf(button);
+        var label = UiKit.LabelOf(button).Localized(BonusPanel_ViewPresenter.DayPhrase, (int)entry._dayForBonus + 1);
         var labelRect = (RectTransform)label.transform;
         labelRect.offsetMin = new Vector2(124f, 8f);
         labelRect.offsetMax = new Vector2(-196f, -8f);

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens.Popups;
 
 namespace Tamberlin.Game.DailyWord;
@@ -41,7 +42,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
     {
         var card = Card("Word Panel", root);
         Icon("Gift", card.transform, TopLeft, new Vector2(16f, -6f), 46f, MenuIcons.Gift);
-        Caption("Caption", card.transform, TopLeft, new Vector2(70f, -6f), new Vector2(330f, 46f), "DAILY WORD", 32, Color.white, TextAnchor.MiddleLeft);
+        Caption("Caption", card.transform, TopLeft, new Vector2(70f, -6f), new Vector2(330f, 46f), "DAILY WORD", 32, Color.white, TextAnchor.MiddleLeft).Localized("DAILY WORD");
         Icon("Reward Gem", card.transform, TopRight, new Vector2(-120f, -8f), 42f, MenuIcons.Gem);
         Caption("Reward", card.transform, TopRight, new Vector2(-16f, -6f), new Vector2(104f, 46f),
             $"+{_DailyChallengeManager.Reward}", 32, Palette.Cap, TextAnchor.MiddleRight);
@@ -71,7 +72,7 @@ internal sealed record DailyWordPanel(SceneObject Root, SceneObject WordPanel, S
         var card = Card("Timer Panel", root);
         var gift = Icon("Gift", card.transform, Left, new Vector2(24f, 0f), 92f, MenuIcons.Gift);
         Icon("Tick", gift.transform, new Vector2(1f, 0f), new Vector2(10f, -8f), 46f, MenuIcons.Tick);
-        Caption("Caption", card.transform, Centre, new Vector2(0f, 30f), new Vector2(400f, 46f), "NEXT WORD IN", 32, Color.white, TextAnchor.MiddleCenter);
+        Caption("Caption", card.transform, Centre, new Vector2(0f, 30f), new Vector2(400f, 46f), "NEXT WORD IN", 32, Color.white, TextAnchor.MiddleCenter).Localized("NEXT WORD IN");
         var clock = Caption("Clock", card.transform, Centre, new Vector2(0f, -22f), new Vector2(400f, 66f), "", 56, Palette.Cap, TextAnchor.MiddleCenter);
         Icon("Clock Icon", card.transform, Right, new Vector2(-24f, 0f), 88f, clockIcon.Value);
         // Hidden first: the clock starts counting when the challenge shows the card.

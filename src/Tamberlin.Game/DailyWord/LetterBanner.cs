@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.DailyWord;
 
@@ -40,7 +41,7 @@ internal static class LetterBanner
 
         popup.letterImage = Picture("Letter", banner.transform, Left, new Vector2(16f, 0f), LetterSize);
         var caption = UiKit.Label(UiObject.CreateAnchored("Caption", banner.transform, new Vector2(1f, 1f), new Vector2(-16f, -10f), new Vector2(430f, 48f)),
-            "DAILY WORD", 34, Color.white, Palette.UiDeepBlue);
+            "DAILY WORD", 34, Color.white, Palette.UiDeepBlue).Localized("DAILY WORD");
         caption.wrap = false;
 
         var row = UiObject.CreateAnchored("Word", banner.transform, Right, new Vector2(-16f, -22f), new Vector2(430f, SlotSize + 4f));

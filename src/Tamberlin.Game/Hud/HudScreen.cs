@@ -49,7 +49,7 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         // Below the full bar's sign, which reaches over the left column.
         var magnetBar = UiObject.CreateAnchored("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -250f), new Vector2(330f, 84f));
         Icon("Icon", magnetBar.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f), HudIcons.Magnet);
-        var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white);
+        var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white).Localized("MAGNET");
         magnetLabel.alignment = TextAnchor.MiddleLeft;
         magnetLabel.wrap = false;
         magnetBar.SetActive(false);

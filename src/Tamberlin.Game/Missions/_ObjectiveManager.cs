@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Missions;
 
@@ -78,7 +79,7 @@ public sealed class _ObjectiveManager : Behaviour
     public void ShowPopUp()
     {
         if (targetObject is null || finalPos is null) return;
-        targetObject.text = CompleteCaption;
+        LocalizedText.Show(targetObject, CompleteCaption);
         targetObject.transform.DOMove(finalPos.position, BannerMoveSeconds);
         Invoke(nameof(Hide), BannerShownSeconds);
     }
@@ -143,7 +144,7 @@ public sealed class _ObjectiveManager : Behaviour
 
     private void SetLine(Text? line, int index)
     {
-        if (line is not null) line.text = Number(index + 1) + ". " + _objectivesList[index];
+        if (line is not null) LocalizedText.Show(line, MissionLines.Phrase(index, Target(index)), index + 1, Target(index));
     }
 
     private ref int Target(int mission)

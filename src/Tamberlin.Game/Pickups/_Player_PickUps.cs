@@ -1,5 +1,6 @@
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Hud;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Missions;
 using Tamberlin.Game.Player;
 using Tamberlin.Game.Run;
@@ -263,7 +264,7 @@ public sealed class _Player_PickUps : Behaviour
         if (_ScoreManager.Instance._DistanceCovered < BarPowerUpDistance)
         {
             _ScoreManager.Instance.Coins_Update(BarRewardCoins);
-            HUD_Menu.instance.PowerUpTextShow("100 Coins");
+            HUD_Menu.instance.PowerUpTextShow(GameText.Of("100 Coins"));
             return;
         }
         switch (GameRandom.Range(0, 4))
@@ -290,7 +291,7 @@ public sealed class _Player_PickUps : Behaviour
 
     private void StartShield()
     {
-        HUD_Menu.instance.PowerUpTextShow("Shield");
+        HUD_Menu.instance.PowerUpTextShow(GameText.Of("Shield"));
         shieldPrefab.SetActive(true);
         shieldActive = true;
         ResetShieldTime();
@@ -298,7 +299,7 @@ public sealed class _Player_PickUps : Behaviour
 
     private void StartBooster()
     {
-        HUD_Menu.instance.PowerUpTextShow("Speed Booster");
+        HUD_Menu.instance.PowerUpTextShow(GameText.Of("Speed Booster"));
         PathManager.get.Booster();
         _BoosterPrefab.SetActive(true);
         boostUp = true;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tamberlin.Game.Audio;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Run;
 
 namespace Tamberlin.Game.Player;
@@ -64,7 +65,7 @@ public sealed class Timer : Behaviour
     {
         foreach (var step in Steps)
         {
-            timerText.text = step;
+            timerText.text = GameText.Of(step);
             _SoundManager.Instance.TickSound();
             yield return StepTime;
         }

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Revive;
@@ -39,8 +40,8 @@ internal static class RevivePanel
         card.color = Card;
         var root = card.transform;
 
-        UiKit.Label(UiObject.CreateAnchored("Title", root, centre, new Vector2(0f, 370f), new Vector2(580f, 120f)),
-            "SAVE ME!", 96, Color.white, Palette.UiDeepBlue);
+        UiKit.OneLine(UiKit.Label(UiObject.CreateAnchored("Title", root, centre, new Vector2(0f, 370f), new Vector2(580f, 120f)),
+            "SAVE ME!", 96, Color.white, Palette.UiDeepBlue).Localized("SAVE ME!"), 56);
 
         var dialImage = UiObject.CreateAnchored("Dial", root, centre, new Vector2(0f, 200f), new Vector2(200f, 200f)).AddComponent<Image>();
         dialImage.sprite = dial.Value;
@@ -59,11 +60,14 @@ internal static class RevivePanel
             "", 36, Color.white, Palette.UiDeepBlue), 24);
 
         var pay = UiKit.Button(PayName, root, centre, new Vector2(0f, -112f), ButtonSize, Palette.UiGreen, "REVIVE", 60, Palette.UiGreenDark);
+        UiKit.OneLine(UiKit.LabelOf(pay).Localized("REVIVE"), 30);
         pay.onClick.AddListener(offer.SavePlayer);
         panel.AddComponent<FocusScope>().first = pay;
         var video = UiKit.Button(VideoName, root, centre, new Vector2(0f, -257f), ButtonSize, VideoPurple, "WATCH VIDEO", 56, VideoPurpleDark);
+        UiKit.OneLine(UiKit.LabelOf(video).Localized("WATCH VIDEO"), 30);
         video.onClick.AddListener(offer.PlayRewardedVideo);
         var decline = UiKit.Button(DeclineName, root, centre, new Vector2(0f, -397f), new Vector2(360f, 100f), DeclineRed, "NO THANKS", 48, DeclineRedDark);
+        UiKit.OneLine(UiKit.LabelOf(decline).Localized("NO THANKS"), 30);
         decline.onClick.AddListener(offer.GameIsOver);
 
         offer._RewardedPanel = panel;

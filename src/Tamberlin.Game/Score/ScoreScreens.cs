@@ -25,7 +25,7 @@ internal static class ScoreScreens
         labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -6f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
         score.DistanceTextHud = Figure("Distance", hud, TopRight, new Vector2(-24f, -250f), new Vector2(260f, 56f), "0 m", 46, Color.white, TextAnchor.MiddleRight);
         var best = UiObject.CreateAnchored("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
-        Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft);
+        UiKit.OneLine(Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft).Localized("BEST"), 22);
         score.HighScoreTextOnHUD = Figure("Value", best.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 48f), "0", 40, Palette.Cap, TextAnchor.MiddleRight);
 
         // The popup waits above the screen at its hidden marker and slides down to the shown one. The HUD's
@@ -37,7 +37,7 @@ internal static class ScoreScreens
         score._InPanel = shown.transform;
         score.DistancePopUp = Figure("Distance PopUp", hud, Top, new Vector2(0f, 160f), new Vector2(600f, 130f), "", 110, Color.white, TextAnchor.MiddleCenter);
 
-        score.BestScoreText = Figure("New Best", hud, Top, new Vector2(0f, -930f), new Vector2(680f, 120f), "NEW BEST!", 100, Palette.Cap, TextAnchor.MiddleCenter);
+        score.BestScoreText = Figure("New Best", hud, Top, new Vector2(0f, -930f), new Vector2(680f, 120f), "NEW BEST!", 100, Palette.Cap, TextAnchor.MiddleCenter).Localized("NEW BEST!");
     }
 
     /// <summary>The run's four figures in a column above the game-over controls, and the double-coins offer under them.</summary>

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Screens;
 
@@ -31,7 +32,8 @@ internal sealed record SubScreen(SceneObject Panel, Transform Card, Text Heading
         title.wrap = false;
 
         var button = UiKit.Button(BackName, card, Bottom, new Vector2(0f, 36f), new Vector2(400f, 120f), Palette.UiGreen, "Back", 60, Palette.UiGreenDark);
-        var label = UiKit.LabelOf(button);
+        var label = UiKit.LabelOf(button).Localized("Back");
+        if (heading.Length > 0) title.Localized(heading);
         Bind(button, panel, back);
         panel.SetActive(false);
         return new SubScreen(panel, card, title, button, label);

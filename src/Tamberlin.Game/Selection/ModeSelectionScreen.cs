@@ -1,5 +1,6 @@
 using Tamberlin.Game.Audio;
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.SavedData;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Worlds.Beach;
@@ -109,7 +110,7 @@ public sealed class ModeSelectionScreen : Behaviour
         pill.sprite = UiKit.Rounded;
         pill.color = new Color(Palette.UiDeepBlue.r, Palette.UiDeepBlue.g, Palette.UiDeepBlue.b, 0.8f);
         pill.raycastTarget = false;
-        var label = UiKit.Label(UiObject.CreateAnchored("Label", pill.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 62f)), caption, 44, Color.white, Palette.UiDeepBlue);
+        var label = UiKit.Label(UiObject.CreateAnchored("Label", pill.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 62f)), caption, 44, Color.white, Palette.UiDeepBlue).Localized(caption);
         label.wrap = false;
         label.bestFit = true;
         label.minFontSize = 28;

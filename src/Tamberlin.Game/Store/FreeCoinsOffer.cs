@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Game.Store;
 
@@ -9,6 +10,9 @@ namespace Tamberlin.Game.Store;
 /// </summary>
 internal static class FreeCoinsOffer
 {
+    /// <summary>The offer's caption, the coins it pays in its placeholder.</summary>
+    public const string FreePhrase = "FREE {0}";
+
     public const string OfferName = "Free Coins", WatchName = "Watch For Coins", CrossName = "Close Free Coins";
 
     private static readonly Vector2 PillSize = new(420f, 84f);
@@ -18,9 +22,11 @@ internal static class FreeCoinsOffer
         var offer = UiObject.CreateAnchored(OfferName, parent, anchor, position, PillSize);
         var rewarded = offer.AddComponent<RewardedVideo>();
         var watch = UiKit.Button(WatchName, offer.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PillSize, Palette.UiPurple,
-            "FREE " + RewardedVideo.RewardCoins, 44, Palette.UiPurpleDark);
+            "", 44, Palette.UiPurpleDark);
         // The label keeps clear of the coin at the right end.
-        ((RectTransform)UiKit.IconCaption(watch, MenuIcons.Video).transform).offsetMax = new Vector2(-76f, 0f);
+        var caption = UiKit.IconCaption(watch, MenuIcons.Video);
+        ((RectTransform)caption.transform).offsetMax = new Vector2(-76f, 0f);
+        caption.Localized(FreePhrase, RewardedVideo.RewardCoins);
         UiKit.Picture("Coin", watch.transform, new Vector2(1f, 0.5f), new Vector2(-38f, 0f), new Vector2(52f, 52f), HudIcons.Coin);
         watch.onClick.AddListener(rewarded.OnRewardedClick);
         var cross = UiKit.IconButton(CrossName, offer.transform, new Vector2(1f, 1f), new Vector2(6f, 6f), 48f, MenuIcons.Close, Palette.UiRed);

@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens;
 
 namespace Tamberlin.Game.Store;
@@ -94,7 +95,7 @@ internal static class UpgradeStoreScreen
         var picture = UiKit.Picture("Icon", badge.transform, Centre, Vector2.Zero, new Vector2(88f, 88f), icon);
         picture.preserveAspect = true;
 
-        var caption = Label(row, "Name", TopLeft, new Vector2(144f, -14f), new Vector2(200f, 56f), name, 38, Color.white, TextAnchor.MiddleLeft);
+        var caption = Label(row, "Name", TopLeft, new Vector2(144f, -14f), new Vector2(200f, 56f), name, 38, Color.white, TextAnchor.MiddleLeft).Localized(name);
         caption.bestFit = true;
         caption.minFontSize = 24;
         var duration = Label(row, "Duration", TopLeft, new Vector2(344f, -14f), new Vector2(90f, 56f), "", 40, Palette.Cap, TextAnchor.MiddleRight);
@@ -108,7 +109,7 @@ internal static class UpgradeStoreScreen
 
         var buy = UiKit.Button(BuyName, row, Right, new Vector2(-14f, 0f), new Vector2(160f, 100f), Palette.UiGreen, "", 40, Palette.UiGreenDark);
         var price = UiKit.IconCaption(buy, HudIcons.Coin);
-        var topLevel = Label(row, TopLevelName, Right, new Vector2(-14f, 0f), new Vector2(160f, 100f), "MAX", 50, Palette.Cap, TextAnchor.MiddleCenter).gameObject;
+        var topLevel = Label(row, TopLevelName, Right, new Vector2(-14f, 0f), new Vector2(160f, 100f), "MAX", 50, Palette.Cap, TextAnchor.MiddleCenter).Localized("MAX").gameObject;
         topLevel.SetActive(false);
 
         return new UpgradeRow { bar = slots.transform, duration = duration, buy = buy, price = price, topLevel = topLevel };

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Services.Analytics;
 using Tamberlin.Game.Services.Configuration;
 
@@ -191,7 +192,7 @@ public sealed class AdsManagerWrapper : Behaviour
         }
         else
         {
-            GameEngine.Current.Services.Toast.Show(NoVideoMessage);
+            GameEngine.Current.Services.Toast.Show(GameText.Of(NoVideoMessage));
         }
         LoadRewarded();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Services.Ads;
 
 namespace Tamberlin.Game.Services.Consent;
@@ -36,7 +37,7 @@ public sealed class Consent : Behaviour
 
     protected override void Start()
     {
-        if (Heading is not null) Heading.text = HeadingText;
+        if (Heading is not null) LocalizedText.Show(Heading, HeadingText);
         if (firstRunOnly || getConsentValue() == Declined)
         {
             firstRunOnly = false;
@@ -147,7 +148,14 @@ public sealed class Consent : Behaviour
 
     private void ShowPolicyText()
     {
-        if (mText is not null) mText.text = PolicyText;
+        if (mText is not null)
+        {
+            // A text from the server is shown as it comes; only the built-in one is the game's to translate.
+            LocalizedText.Show(mText, BuiltInPolicyText);
+            bool builtIn = ReferenceEquals(PolicyText, BuiltInPolicyText);
+            mText.gameObject.GetComponent<LocalizedText>()!.enabled = builtIn;
+            if (!builtIn) mText.text = PolicyText;
+        }
         enableAllButtons();
     }
 }

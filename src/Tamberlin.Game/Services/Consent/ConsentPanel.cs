@@ -1,4 +1,5 @@
 using Tamberlin.Game.Kit;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Screens.Popups;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Services.Configuration;
@@ -57,6 +58,8 @@ internal static class ConsentPanel
         policy.onClick.AddListener(consent.PrivacyPolicy);
 
         consent.AcceptButton = accept.gameObject;
+        foreach (var (button, phrase) in new[] { (accept, "Accept"), (decline, "Decline"), (policy, "Privacy Policy") })
+            UiKit.OneLine(UiKit.LabelOf(button).Localized(phrase), 24);
         consent.DeclineButton = decline.gameObject;
         consent.PrivacyPolicyButton = policy.gameObject;
         foreach (var button in new[] { accept, decline, policy }) button.gameObject.SetActive(false);
@@ -82,9 +85,9 @@ internal static class ConsentPanel
         UiKit.Picture("Icon", card, Top, new Vector2(0f, -26f), new Vector2(100f, 100f), MenuIcons.Settings);
         UiKit.IconButton(PopupCloseName, card, new Vector2(1f, 1f), new Vector2(-18f, -18f), 84f, MenuIcons.Close, Palette.UiRed)
             .onClick.AddListener(closing.ReverseAnimationForPopu);
-        var heading = UiKit.Label(UiObject.CreateAnchored("Heading", card, Top, new Vector2(0f, -136f), new Vector2(480f, 80f)), "Privacy", 60, Color.white, Palette.UiBlue);
+        var heading = UiKit.Label(UiObject.CreateAnchored("Heading", card, Top, new Vector2(0f, -136f), new Vector2(480f, 80f)), "Privacy", 60, Color.white, Palette.UiBlue).Localized("Privacy");
         heading.wrap = false;
-        Body(card, new Vector2(0f, -218f), new Vector2(460f, 164f), PopupText, 32);
+        Body(card, new Vector2(0f, -218f), new Vector2(460f, 164f), PopupText, 32).Localized(PopupText);
 
         var policy = UiKit.Button(PopupPolicyName, card, Bottom, new Vector2(0f, 304f), new Vector2(340f, 84f), Palette.UiBlue, "Privacy Policy", 36, Palette.UiDeepBlue);
         policy.onClick.AddListener(popup.OnPrivacyButtonClicked);
@@ -93,7 +96,7 @@ internal static class ConsentPanel
         accept.onClick.AddListener(popup.AcceptedButtonClicked);
         var accepted = UiObject.CreateAnchored(PopupAcceptedName, card, Bottom, new Vector2(0f, 170f), new Vector2(400f, 110f));
         UiKit.Picture("Tick", accepted.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f), MenuIcons.Tick);
-        UiKit.Label(UiObject.CreateAnchored("Label", accepted.transform, Centre, new Vector2(40f, 0f), new Vector2(300f, 100f)), "Accepted", 50, Palette.UiGreen, Palette.UiGreenDark);
+        UiKit.Label(UiObject.CreateAnchored("Label", accepted.transform, Centre, new Vector2(40f, 0f), new Vector2(300f, 100f)), "Accepted", 50, Palette.UiGreen, Palette.UiGreenDark).Localized("Accepted");
 
         // OK stays greyed out until Accept; the live one confirms and closes.
         var waiting = UiKit.Button(PopupOkName, card, Bottom, new Vector2(0f, 40f), new Vector2(300f, 100f), Waiting, "OK", 54, WaitingDark);
@@ -102,6 +105,8 @@ internal static class ConsentPanel
         ok.onClick.AddListener(popup.OnOkButtonClicked);
         ok.onClick.AddListener(closing.ReverseAnimationForPopu);
 
+        foreach (var (button, phrase) in new[] { (policy, "Privacy Policy"), (accept, "Accept"), (waiting, "OK"), (ok, "OK") })
+            UiKit.OneLine(UiKit.LabelOf(button).Localized(phrase), 22);
         popup.AccetptButton = accept.gameObject;
         popup.AfterAccetpt = accepted;
         popup.OkButton = waiting.gameObject;
