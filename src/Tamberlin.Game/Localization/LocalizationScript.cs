@@ -8,6 +8,9 @@ namespace Tamberlin.Game.Localization;
 /// </summary>
 public sealed class LocalizationScript : Behaviour
 {
+    /// <summary>Where the chosen language's name is stored.</summary>
+    public const string CurrentLangKey = "CurrentLang";
+
     /// <summary>Preference key of the chosen language's name.</summary>
     public string currentLang;
 
@@ -93,7 +96,7 @@ public sealed class LocalizationScript : Behaviour
     // Language and phrase pairs already reported missing, so a gap is logged once rather than on every change.
     [NonSerialized] private HashSet<(string language, string phrase)>? reported;
 
-    public LocalizationScript() => currentLang = "CurrentLang";
+    public LocalizationScript() => currentLang = CurrentLangKey;
 
     private static ILocalization Package => GameEngine.Current.Services.Localization;
 

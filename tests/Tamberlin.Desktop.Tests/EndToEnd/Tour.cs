@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamberlin.Engine;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
@@ -47,6 +48,19 @@ internal sealed class Tour(string script, string[] arguments, Action<SqlitePrefe
         store.SetInt("Tutorial", 1);
         store.SetInt("RemoveAds", 1);
         store.SetString("CurrentLang", "German");
+    });
+
+    /// <summary>
+    /// A first start in <paramref name="language"/> (stored as the player's choice) with 2000 coins and the
+    /// tutorial done: the menus, then a run to its game over and the store.
+    /// </summary>
+    public static Tour InLanguage(string language) => new("TourLanguages.txt", ["--seed", "7"], store =>
+    {
+        store.SetInt("TotalCoins", 2000);
+        store.SetInt("RemoveAds", 1);
+        store.SetInt("Tutorial", 1);
+        store.SetString(LocalizationScript.CurrentLangKey, language);
+        store.SetString("GAME_LAST_OPENED", DateTime.Now.AddDays(-2).ToString("G", CultureInfo.CurrentCulture));
     });
 
     public string Script => script;
