@@ -10,6 +10,7 @@ using Tamberlin.Desktop.Rendering.Glyphs;
 using Tamberlin.Desktop.Rendering;
 using Tamberlin.Engine;
 using Tamberlin.Game.Autoplay;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Scenes;
 using Tamberlin.Game.Services.Configuration;
 
@@ -84,7 +85,9 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         var windowFile = Path.Combine(dataFolder, WindowStateFile.FileName);
         using var window = OpenWindow(windowFile);
         using var store = SqlitePreferenceStore.Open(Path.Combine(dataFolder, DataFolder.StoreFileName));
-        var banner = new HostBanner();
+        // The language the player chose, read from the store itself: the game restores it only once it runs.
+        var banner = new HostBanner(new HostText(() =>
+            store.HasKey(LocalizationScript.CurrentLangKey) ? store.GetString(LocalizationScript.CurrentLangKey) : null));
         // Each has been logged already; the player sees each once too, one after another.
         foreach (var news in startNews.OfType<string>()) banner.Show(news);
         if (store.OpenReport.Message is { } storeMessage) banner.Show(storeMessage);

@@ -8,14 +8,16 @@ namespace Tamberlin.Desktop.Hosting;
 /// Short messages from the host. News about the machine or the data folder (a damaged save file, a
 /// broken configuration, a log that cannot be written) shows over the top of the window for a few
 /// seconds each, one after another, so none hides another; a toast shows at the bottom for about
-/// three and a half seconds, a newer toast replacing an older one.
+/// three and a half seconds, a newer toast replacing an older one. Each is put in the player's language
+/// when it comes up, so news queued before the game started shows in the stored language.
 /// </summary>
-internal sealed class HostBanner
+internal sealed class HostBanner(HostText words)
 {
     public const float ShowSeconds = 6f;
     public const float ToastSeconds = 3.5f;
     private const float FadeSeconds = 0.5f;
-    private const int MaxLines = 4;
+    // Room for the longest message in the wordiest language in a phone-shaped window.
+    private const int MaxLines = 6;
 
     private readonly TextLayout layout = new();
     private readonly Queue<string> waiting = new();
@@ -30,15 +32,15 @@ internal sealed class HostBanner
 
     public void Show(string text)
     {
-        if (news.Message is null) news.Start(text, ShowSeconds);
+        if (news.Message is null) news.Start(words.Of(text), ShowSeconds);
         else waiting.Enqueue(text);
     }
 
-    public void ShowToast(string text) => toast.Start(text, ToastSeconds);
+    public void ShowToast(string text) => toast.Start(words.Of(text), ToastSeconds);
 
     public void Draw(TextPainter text, float dt, int width, int height)
     {
-        if (news.Advance(dt) && waiting.TryDequeue(out var next)) news.Start(next, ShowSeconds);
+        if (news.Advance(dt) && waiting.TryDequeue(out var next)) news.Start(words.Of(next), ShowSeconds);
         toast.Advance(dt);
         if (news.Message is { } top) DrawBox(text, top, news.Alpha, atBottom: false, width, height);
         if (toast.Message is { } bottom) DrawBox(text, bottom, toast.Alpha, atBottom: true, width, height);

@@ -2,13 +2,21 @@ using System.Numerics;
 using Raylib_cs;
 using Tamberlin.Desktop.Rendering.Glyphs;
 using Tamberlin.Engine;
+using Tamberlin.Game.Localization;
 
 namespace Tamberlin.Desktop.Platform.Ads;
 
 /// <summary>Draws what the house network has on screen over the game's UI: banners, then the full-screen ad.</summary>
 internal sealed class HouseAdOverlay(HouseAdStage stage)
 {
+    private const string HeadingPhrase = "FROM THE MAKERS OF TAMBERLIN", PlayPhrase = "PLAY", PlayFreePhrase = "PLAY FREE",
+        RewardPhrase = "Reward in";
+
     private static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5"];
+
+    // The reward line's words before the seconds, made again when the language changes.
+    private string? rewardLanguage;
+    private string rewardLead = "", rewardSample = "";
 
     // The full-window layout of the window size it was made for, made again when the size changes.
     private HouseAdScreenLayout layout;
@@ -45,9 +53,10 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
         float left = box.X + h * 1.25f, room = pill.X - h * 0.15f - left;
         float titleSize = HouseAdPaint.Fit(text, promotion.Title, h * 0.4f, room);
         text.DrawLine(promotion.Title, new Vector2(left, box.Y + h * 0.1f), titleSize, HouseAdPaint.White);
-        float taglineSize = HouseAdPaint.Fit(text, promotion.Tagline, h * 0.24f, room);
-        text.DrawLine(promotion.Tagline, new Vector2(left, box.Y + h * 0.58f), taglineSize, HouseAdPaint.Gold);
-        HouseAdPaint.Pill(text, pill, "PLAY", HouseAdPaint.Green, HouseAdPaint.GreenDark);
+        var tagline = GameText.Of(promotion.Tagline);
+        float taglineSize = HouseAdPaint.Fit(text, tagline, h * 0.24f, room);
+        text.DrawLine(tagline, new Vector2(left, box.Y + h * 0.58f), taglineSize, HouseAdPaint.Gold);
+        HouseAdPaint.Pill(text, pill, GameText.Of(PlayPhrase), HouseAdPaint.Green, HouseAdPaint.GreenDark);
         HouseAdPaint.AdMark(text, HouseAdPaint.AdMarkBox(new Vector2(box.X + 3f, box.Y + 3f), h * 0.22f));
     }
 
@@ -61,7 +70,7 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
         HouseAdPaint.Emblem(promotion, new Vector2(box.X + w * 0.5f, box.Y + box.Height * 0.36f), box.Height * 0.5f);
         HouseAdPaint.Outlined(text, promotion.Title, new Rectangle(box.X + w * 0.05f, box.Y + box.Height * 0.63f, w * 0.9f, w * 0.085f),
             HouseAdPaint.White);
-        HouseAdPaint.Pill(text, new Rectangle(box.X + w * 0.28f, box.Y + box.Height * 0.8f, w * 0.44f, box.Height * 0.13f), "PLAY",
+        HouseAdPaint.Pill(text, new Rectangle(box.X + w * 0.28f, box.Y + box.Height * 0.8f, w * 0.44f, box.Height * 0.13f), GameText.Of(PlayPhrase),
             HouseAdPaint.Green, HouseAdPaint.GreenDark);
         HouseAdPaint.AdMark(text, HouseAdPaint.AdMarkBox(new Vector2(box.X + w * 0.03f, box.Y + w * 0.03f), w * 0.05f));
     }
@@ -78,12 +87,12 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
         HouseAdPaint.Backdrop(promotion, HouseAdLayout.FullScreen(width, height));
         Raylib.DrawRectangleRounded(layout.Card, 0.08f, 10, HouseAdPaint.DeepBlue);
         Raylib.DrawRectangleRoundedLinesEx(layout.Card, 0.08f, 10, 4f * pt, HouseAdPaint.CardLine);
-        HouseAdPaint.Outlined(text, "FROM THE MAKERS OF TAMBERLIN", layout.Heading, HouseAdPaint.Gold);
+        HouseAdPaint.Outlined(text, GameText.Of(HeadingPhrase), layout.Heading, HouseAdPaint.Gold);
         var picture = layout.Picture;
         HouseAdPaint.Emblem(promotion, new Vector2(picture.X + picture.Width * 0.5f, picture.Y + picture.Height * 0.5f), picture.Width);
         HouseAdPaint.Outlined(text, promotion.Title, layout.Title, HouseAdPaint.White);
-        HouseAdPaint.Outlined(text, promotion.Tagline, layout.Tagline, HouseAdPaint.Gold);
-        HouseAdPaint.Pill(text, layout.Button, "PLAY FREE", HouseAdPaint.Green, HouseAdPaint.GreenDark);
+        HouseAdPaint.Outlined(text, GameText.Of(promotion.Tagline), layout.Tagline, HouseAdPaint.Gold);
+        HouseAdPaint.Pill(text, layout.Button, GameText.Of(PlayFreePhrase), HouseAdPaint.Green, HouseAdPaint.GreenDark);
         HouseAdPaint.AdMark(text, layout.AdMark);
         if (ad.WatchedAfter is var end && float.IsFinite(end)) DrawProgress(text, end);
         DrawCloseControl(text, ad, pt);
@@ -97,10 +106,16 @@ internal sealed class HouseAdOverlay(HouseAdStage stage)
             HouseAdPaint.Gold);
         int left = Math.Clamp((int)MathF.Ceiling(end - stage.ShownFor), 0, Seconds.Length - 1);
         var box = layout.RewardLabel;
-        float size = HouseAdPaint.Fit(text, "Reward in 0", box.Height, box.Width);
-        float lead = text.Measure("Reward in ", size);
+        if (!ReferenceEquals(rewardLanguage, GameText.Language))
+        {
+            rewardLanguage = GameText.Language;
+            rewardLead = GameText.Of(RewardPhrase) + " ";
+            rewardSample = rewardLead + Seconds[0];
+        }
+        float size = HouseAdPaint.Fit(text, rewardSample, box.Height, box.Width);
+        float lead = text.Measure(rewardLead, size);
         float x = box.X + (box.Width - lead - text.Measure(Seconds[left], size)) * 0.5f, y = box.Y + (box.Height - size) * 0.5f;
-        text.DrawLine("Reward in ", new Vector2(x, y), size, HouseAdPaint.White);
+        text.DrawLine(rewardLead, new Vector2(x, y), size, HouseAdPaint.White);
         text.DrawLine(Seconds[left], new Vector2(x + lead, y), size, HouseAdPaint.Gold);
     }
 
