@@ -1,4 +1,5 @@
 using Tamberlin.Engine;
+using Tamberlin.Game.Localization;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Scenes;
 using Tamberlin.Game.Screens;
@@ -17,10 +18,11 @@ internal sealed class MainLevelRun : IDisposable
     /// <paramref name="ads"/> stands in for the ads SDK where a test watches what is shown;
     /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question;
     /// <paramref name="store"/> is a preference store that outlives this launch, as the device's does;
-    /// <paramref name="services"/> stand in for the host's and <paramref name="audio"/> for its sound where a test watches them.
+    /// <paramref name="services"/> stand in for the host's and <paramref name="audio"/> for its sound where a test watches them;
+    /// <paramref name="language"/>, when given, is the one the player chose at an earlier start.
     /// </summary>
     public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true, IPreferenceStore? store = null,
-        PlatformServices? services = null, IAudioBackend? audio = null)
+        PlatformServices? services = null, IAudioBackend? audio = null, string? language = null)
     {
         if (ads is not null) (services ??= new PlatformServices()).Ads = ads;
         Engine = new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Preferences = store, Services = services, AudioBackend = audio });
@@ -28,6 +30,7 @@ internal sealed class MainLevelRun : IDisposable
         Engine.Scenes.Register(Empty, _ => { });
         // A player who answered the consent question at an earlier start.
         if (consentAnswered) PlayerPrefs.SetInt(Tamberlin.Game.Services.Consent.Consent.ConsentValueKey, Tamberlin.Game.Services.Consent.Consent.Accepted);
+        if (language is not null) PlayerPrefs.SetString(LocalizationScript.CurrentLangKey, language);
         Engine.Scenes.LoadNow(MainLevelScene.Name);
         Engine.StepFrames(3);
     }
