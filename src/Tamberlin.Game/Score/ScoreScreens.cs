@@ -25,8 +25,9 @@ internal static class ScoreScreens
         labels._HUD_Score = Figure("Score Caption", hud, Top, new Vector2(85f, -6f), new Vector2(250f, 34f), "Score", 28, Palette.Cap, TextAnchor.MiddleCenter);
         score.DistanceTextHud = Figure("Distance", hud, TopRight, new Vector2(-24f, -250f), new Vector2(260f, 56f), "0 m", 46, Color.white, TextAnchor.MiddleRight);
         var best = UiObject.CreateAnchored("Best", hud, TopRight, new Vector2(-24f, -306f), new Vector2(300f, 48f));
-        UiKit.OneLine(Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft).Localized("BEST"), 22);
-        score.HighScoreTextOnHUD = Figure("Value", best.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190f, 48f), "0", 40, Palette.Cap, TextAnchor.MiddleRight);
+        // The caption's word is longer in most languages than "BEST"; the record keeps room for seven digits.
+        UiKit.OneLine(Figure("Caption", best.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(130f, 48f), "BEST", 34, Palette.Cap, TextAnchor.MiddleLeft).Localized("BEST"), 22);
+        score.HighScoreTextOnHUD = Figure("Value", best.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170f, 48f), "0", 40, Palette.Cap, TextAnchor.MiddleRight);
 
         // The popup waits above the screen at its hidden marker and slides down to the shown one. The HUD's
         // popups that can meet keep to their own bands from the top: the mission banner, this popup, the
