@@ -30,7 +30,8 @@ internal sealed record GameScreens(SceneObject MainMenu, MainMenu MenuControls, 
 
         // Under the distance figures and the banners the HUD may still be sliding away.
         var countdown = UiObject.CreateAnchored("Countdown", root, new Vector2(0.5f, 1f), new Vector2(0f, -500f), new Vector2(600f, 300f));
-        var label = UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue);
+        // The last step is a word, longer in some languages than the numbers before it.
+        var label = UiKit.OneLine(UiKit.Label(countdown, "3", 220, Color.white, Palette.UiDeepBlue), 120);
         countdown.SetActive(false);
 
         var gameOver = UiKit.Panel("GameOver", root);
