@@ -10,9 +10,6 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// </summary>
 public sealed class LanguageWindowTests(LanguageTours tours, ITestOutputHelper output) : IClassFixture<LanguageTours>
 {
-    // The loading screen's tips are being reworded; their fit is judged with the new wording.
-    private const string LoadingTip = "Canvas/Tip";
-
     // The other games' popup shows their names, which are the same in every language.
     private static readonly string[] NamesOnly = ["more-games.png"];
 
@@ -38,7 +35,7 @@ public sealed class LanguageWindowTests(LanguageTours tours, ITestOutputHelper o
             {
                 if (words.EnglishPhraseOf(text.Text!) is { } phrase)
                     faults.Append($"{shot.Name}: {text} is English (phrase '{phrase}')\n");
-                if (text.Fits == false && !(shot.Scene == "Loading" && text.Path == LoadingTip))
+                if (text.Fits == false)
                     faults.Append($"{shot.Name}: {text} does not fit, at {text.FontPx} px\n");
             }
             // Every screen has words of its own, so a shot without any was not in the language at all.
