@@ -61,6 +61,7 @@ internal sealed class InputMapper(KeyBindings bindings)
 
         var position = new Vector2(raw.mouse.X, raw.windowHeight - raw.mouse.Y);
         next.mousePosition = position;
+        next.pointerOutside = !raw.mouseOnWindow;
         next.mouseHeld = raw.mouseHeld;
         next.mouseDown |= raw.mousePressed;
         next.mouseUp |= raw.mouseReleased;

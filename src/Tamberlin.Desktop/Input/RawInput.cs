@@ -15,6 +15,9 @@ internal sealed class RawInput
     private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Where(b => b != PadButton.None)];
 
     public Vector2 mouse;
+
+    /// <summary>The pointer is over the window (the window has reported it there).</summary>
+    public bool mouseOnWindow = true;
     public int windowWidth = 540, windowHeight = 960;
 
     /// <summary>The window has the keyboard's focus; it is minimised.</summary>

@@ -12,6 +12,7 @@ internal static class RaylibInputSource
         raw.windowFocused = Raylib.IsWindowFocused();
         raw.windowMinimized = Raylib.IsWindowMinimized();
         raw.mouse = Raylib.GetMousePosition();
+        raw.mouseOnWindow = Raylib.IsCursorOnScreen();
         raw.wheel = Raylib.GetMouseWheelMove();
         raw.mouseHeld = Bits(MouseButton.Left, MouseButton.Right, MouseButton.Middle, static b => Raylib.IsMouseButtonDown(b));
         raw.mousePressed = Bits(MouseButton.Left, MouseButton.Right, MouseButton.Middle, static b => Raylib.IsMouseButtonPressed(b));

@@ -20,6 +20,9 @@ public sealed class InputFrame
     /// <summary>Mouse position in pixels, y up from the bottom edge.</summary>
     public Vector2 mousePosition;
 
+    /// <summary>The pointer is off the window, or the window has not reported it yet: where it enters is where it already was, not a move.</summary>
+    public bool pointerOutside;
+
     /// <summary>Bit i set: mouse button i went down (pressed) / is held / went up this frame.</summary>
     public int mouseDown, mouseHeld, mouseUp;
 
@@ -54,6 +57,7 @@ public sealed class InputFrame
         other.keysUp.UnionWith(keysUp);
         other.acceleration = acceleration;
         other.mousePosition = mousePosition;
+        other.pointerOutside = pointerOutside;
         other.mouseDown = mouseDown;
         other.mouseHeld = mouseHeld;
         other.mouseUp = mouseUp;

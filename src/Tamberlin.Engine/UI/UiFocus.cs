@@ -20,6 +20,7 @@ public sealed class UiFocus
     private FocusScope? openedScope;
     private Vector2 lastMouse;
     private bool mouseSeen;
+    private bool pointerWasOutside;
     private bool ringHidden;
 
     internal UiFocus(GameEngine engine) => this.engine = engine;
@@ -37,9 +38,12 @@ public sealed class UiFocus
     {
         Submitted = false;
         var frame = engine.Input.Current;
-        bool mouseUsed = (mouseSeen && frame.mousePosition != lastMouse) || frame.mouseDown != 0;
+        // A pointer that comes onto the window (as one does when the window opens under it) has not been moved.
+        bool moved = mouseSeen && !pointerWasOutside && !frame.pointerOutside && frame.mousePosition != lastMouse;
+        bool mouseUsed = moved || frame.mouseDown != 0;
         lastMouse = frame.mousePosition;
         mouseSeen = true;
+        pointerWasOutside = frame.pointerOutside;
         if (mouseUsed) ringHidden = true;
 
         if (!Collect(out var named))

@@ -211,4 +211,26 @@ public sealed class UiFocusTests
         Assert.Same(grid["r1c1"], engine.Focus.Current);
         Assert.True(engine.Focus.ShowsRing);
     }
+
+    [Fact]
+    public void A_pointer_that_comes_onto_the_window_over_a_control_leaves_the_focus_and_the_ring_until_it_moves()
+    {
+        var engine = EngineFixture.NewEngine();
+        var canvas = UiObject.CreateCanvas("canvas");
+        var grid = Grid(canvas.transform);
+        canvas.gameObject.AddComponent<FocusScope>().first = grid["r0c0"];
+        // As a window reports it when it opens under the pointer: nowhere at first, then over the middle control.
+        engine.Input.Next.pointerOutside = true;
+        engine.StepFrames(1);
+        engine.Input.Next.pointerOutside = false;
+        HoverOn(engine, grid["r1c1"]);
+        engine.StepFrames(2);
+
+        Assert.Same(grid["r0c0"], engine.Focus.Current);
+        Assert.True(engine.Focus.ShowsRing);
+
+        HoverOn(engine, grid["r2c1"]);
+        Assert.Same(grid["r2c1"], engine.Focus.Current);
+        Assert.False(engine.Focus.ShowsRing);
+    }
 }
