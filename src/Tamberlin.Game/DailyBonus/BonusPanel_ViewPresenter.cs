@@ -20,6 +20,9 @@ public sealed class BonusPanel_ViewPresenter : Behaviour
     public Sprite? _dueIcon;
     public Sprite? _lockedIcon;
 
+    /// <summary>The panel's say in the keys' focus: it opens on the entry due.</summary>
+    public FocusScope? _focus;
+
     protected override void Start()
     {
         for (int i = 0; i < _bonusButtonList.Length; i++)
@@ -34,6 +37,7 @@ public sealed class BonusPanel_ViewPresenter : Behaviour
         Log.Info("Activate Bonus called");
         if (buttonId < 0 || buttonId >= _bonusButtonList.Length) return;
         _bonusButtonList[buttonId]._bonusButton.interactable = true;
+        if (_focus is not null) _focus.first = _bonusButtonList[buttonId]._bonusButton;
         ShowState(buttonId);
     }
 

@@ -48,6 +48,7 @@ internal static class DailyBonusPanel
         panel.AddComponent<Image>().color = Palette.UiShade;
         BannerSpace.Keep(panel);
         var presenter = panel.AddComponent<BonusPanel_ViewPresenter>();
+        presenter._focus = panel.AddComponent<FocusScope>();
         presenter._givenIcon = MenuIcons.Tick;
         presenter._dueIcon = MenuIcons.Gift;
         presenter._lockedIcon = MenuIcons.Lock;

@@ -43,4 +43,29 @@ public sealed class DailyBonusOnMainLevelTests : IDisposable
         Assert.False(presenter.gameObject.activeSelf);
         Assert.True(run.Engine.Pointer.Click(run.PlayButton));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_panel_opens_with_the_entry_due_focused_and_after_its_claim_the_focus_goes_to_close(int daysBack)
+    {
+        using var run = new MainLevelRun();
+        for (int day = 0; day < daysBack; day++)
+        {
+            now = now.AddHours(25);
+            run.Engine.Scenes.LoadNow(MainLevelScene.Name);
+            run.Engine.StepFrames(3);
+        }
+        var presenter = EngineObject.FindObjectOfType<BonusPanel_ViewPresenter>()!;
+        var due = presenter._bonusButtonList[daysBack - 1]._bonusButton;
+        Assert.Same(due, run.Engine.Focus.Current);
+        Assert.True(run.Engine.Focus.ShowsRing);
+
+        run.Engine.Input.Next.navigation = UiNavigation.Submit;
+        run.Engine.StepFrames(2);
+
+        // The day before was not claimed: only the entry due pays.
+        Assert.Equal(DailyBonusPanel.Rewards[daysBack - 1], DataManager.data.TotalCoins);
+        Assert.Equal(DailyBonusPanel.CloseName, run.Engine.Focus.Current?.gameObject.name);
+    }
 }
