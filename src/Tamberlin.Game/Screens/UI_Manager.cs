@@ -34,12 +34,13 @@ public sealed class UI_Manager : Behaviour
         _MainMenu.SetActive(true);
     }
 
-    // The device's back key: on the main menu it offers to leave (after an interstitial unless ads
-    // are removed); from the store it goes on to the upgrades; anywhere else it does nothing. Over
-    // the Controls card it is the card's.
+    // The device's back key (Escape, or a gamepad's B): on the main menu it offers to leave (after an
+    // interstitial unless ads are removed); from the store it goes on to the upgrades; anywhere else it
+    // does nothing. Over the Controls card it is the card's.
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || (_Controls is not null && _Controls.TakesBackKey)) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) && !Input.GetKeyDown(KeyCode.JoystickButton1)) return;
+        if (_Controls is not null && _Controls.TakesBackKey) return;
         if (_MainMenu.activeSelf)
         {
             if (DataManager.data.RemoveAdds == 0) Invoke(nameof(ShowAds), 0.7f);

@@ -23,10 +23,15 @@ public sealed class HouseAdInputTests
         network.Stage.Advance(upFor);
     }
 
-    private static RawInput Frame(bool escape = false, Vector2? click = null)
+    private static RawInput Frame(bool escape = false, Vector2? click = null, bool padB = false)
     {
         var raw = new RawInput { windowWidth = Width, windowHeight = Height };
         raw.SetKey(KeyCode.Escape, escape, pressed: escape);
+        if (padB)
+        {
+            raw.padAvailable = true;
+            raw.padHeld = raw.padPressed = PadButton.B;
+        }
         if (click is { } at)
         {
             raw.mouse = at;
@@ -46,17 +51,19 @@ public sealed class HouseAdInputTests
     }
 
     [Theory]
-    [InlineData(true, false, 3f, false)]
-    [InlineData(false, true, 3f, false)]
-    [InlineData(true, false, 1f, true)]
-    [InlineData(false, false, 3f, true)]
-    public void Escape_or_a_click_on_the_close_control_closes_the_ad_once_the_control_is_there(bool escape, bool clickClose, float upFor, bool stillUp)
+    [InlineData(true, false, false, 3f, false)]
+    [InlineData(false, true, false, 3f, false)]
+    [InlineData(false, false, true, 3f, false)]
+    [InlineData(true, false, false, 1f, true)]
+    [InlineData(false, false, true, 1f, true)]
+    [InlineData(false, false, false, 3f, true)]
+    public void Escape_a_gamepads_B_or_a_click_on_the_close_control_closes_the_ad_once_the_control_is_there(bool escape, bool clickClose, bool padB, float upFor, bool stillUp)
     {
         ShowInterstitial(upFor);
         var closeAt = HouseAdScreenLayout.For(Width, Height).CloseCentre;
         var click = clickClose ? closeAt : new Vector2(Width * 0.5f, Height * 0.5f);
 
-        Assert.True(HouseAdInput.Take(network.Stage, Frame(escape, click)));
+        Assert.True(HouseAdInput.Take(network.Stage, Frame(escape, click, padB)));
         Assert.Equal(stillUp, network.Stage.CoversGame);
     }
 

@@ -83,6 +83,24 @@ public sealed class BackKeyTests
         Assert.Equal(atGameOver, ads.InterstitialsShown);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.JoystickButton1)]
+    public void The_gamepads_B_is_the_back_key_as_escape_is(KeyCode key)
+    {
+        using var run = new MainLevelRun();
+        run.Engine.Input.Next.keysDown.Add(key);
+        run.StepSeconds(1.1f);
+        Assert.True(Ui._ExitPanel.activeSelf);
+
+        Ui._ExitPanel.SetActive(false);
+        Ui._MainMenu.SetActive(false);
+        Ui._Store.SetActive(true);
+        run.Engine.Input.Next.keysDown.Add(key);
+        run.Engine.Step(MainLevelSteps.Dt);
+        Assert.True(Ui._UpgradeStore.activeSelf);
+    }
+
     [Fact]
     public void The_exit_question_locks_the_menu_until_no_closes_it_and_yes_quits()
     {

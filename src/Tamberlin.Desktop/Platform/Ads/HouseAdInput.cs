@@ -4,8 +4,8 @@ using Tamberlin.Engine;
 namespace Tamberlin.Desktop.Platform.Ads;
 
 /// <summary>
-/// While a full-screen ad covers the game, the player's input is the ad's: Escape or a click on the
-/// close control closes it (once the control is there), and nothing reaches the game.
+/// While a full-screen ad covers the game, the player's input is the ad's: Escape, a gamepad's B or a
+/// click on the close control closes it (once the control is there), and nothing reaches the game.
 /// </summary>
 internal static class HouseAdInput
 {
@@ -16,7 +16,7 @@ internal static class HouseAdInput
     {
         if (!stage.CoversGame) return false;
         bool clicked = (raw.mousePressed & RawInput.LeftButton) != 0 && HouseAdLayout.HitsCloseControl(raw.mouse, raw.windowWidth, raw.windowHeight);
-        if (raw.keyPressed[EscapeKey] || clicked) stage.Close();
+        if (raw.keyPressed[EscapeKey] || (raw.padPressed & PadButton.B) != 0 || clicked) stage.Close();
         return true;
     }
 
