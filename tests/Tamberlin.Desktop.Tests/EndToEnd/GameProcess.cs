@@ -41,9 +41,15 @@ internal static class GameProcess
     /// Plays under an X server of its own (xvfb-run) with this screen, "WIDTHxHEIGHTxDEPTH": for windows
     /// larger than the usual virtual screen, and for games that run side by side. Null: on this display.
     /// </param>
+    /// <param name="alongside">
+    /// With <paramref name="ownScreen"/>: runs while the game plays, given the X server's DISPLAY and XAUTHORITY,
+    /// for another X client that acts on the game's window.
+    /// </param>
     public static GameRun Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null,
-        string? ownScreen = null)
+        string? ownScreen = null, Action<XDisplay>? alongside = null)
     {
+        if (alongside is not null && ownScreen is null) throw new ArgumentException("another X client needs the game's own X server", nameof(alongside));
+        string? displayFile = null;
         var start = new ProcessStartInfo(ownScreen is null ? DotNet : "xvfb-run")
         {
             RedirectStandardOutput = true,
@@ -53,8 +59,15 @@ internal static class GameProcess
         if (ownScreen is not null)
         {
             int first = 200 + 10 * (Interlocked.Increment(ref ownServers) % 50);
-            foreach (var a in new[] { "-a", "-n", first.ToString(CultureInfo.InvariantCulture), "-s", $"-screen 0 {ownScreen}", DotNet })
+            foreach (var a in new[] { "-a", "-n", first.ToString(CultureInfo.InvariantCulture), "-s", $"-screen 0 {ownScreen}" })
                 start.ArgumentList.Add(a);
+            if (alongside is not null)
+            {
+                // The server's display and authority, written where the test finds them, before the game starts.
+                foreach (var a in new[] { "sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec \"$@\"", displayFile = Path.GetTempFileName() })
+                    start.ArgumentList.Add(a);
+            }
+            start.ArgumentList.Add(DotNet);
         }
         start.ArgumentList.Add(AssemblyPath);
         foreach (var a in arguments) start.ArgumentList.Add(a);
@@ -73,6 +86,17 @@ internal static class GameProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the game");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        if (alongside is not null && displayFile is not null)
+        {
+            try
+            {
+                alongside(XDisplay.Read(displayFile, process));
+            }
+            finally
+            {
+                File.Delete(displayFile);
+            }
+        }
         if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);

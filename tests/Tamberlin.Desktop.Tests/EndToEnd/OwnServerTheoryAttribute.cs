@@ -12,7 +12,7 @@ public sealed class OwnServerTheoryAttribute : TheoryAttribute
             Skip = "xvfb-run is missing: these window tests give each game an X server of its own (install xvfb)";
     }
 
-    private static bool XvfbRunAvailable =>
+    internal static bool XvfbRunAvailable =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(folder => File.Exists(Path.Combine(folder, "xvfb-run")));
 }

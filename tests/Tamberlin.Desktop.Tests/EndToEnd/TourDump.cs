@@ -27,6 +27,13 @@ internal sealed class TourShot(JsonElement shot)
         shot.GetProperty("ad") is { ValueKind: JsonValueKind.Object } ad && ad.TryGetProperty("fullScreen", out var full)
             ? full.GetProperty("kind").GetString() : null;
 
+    /// <summary>The controls marked focused, each with whether its ring is drawn.</summary>
+    public IEnumerable<(string Path, bool Ring)> Focused =>
+        Widgets.Where(w => w.TryGetProperty("focused", out var on) && on.GetBoolean())
+            .Select(w => (w.GetProperty("path").GetString()!, w.TryGetProperty("focus_ring", out var ring) && ring.GetBoolean()));
+
+    public bool ShowsRing => Focused.Any(f => f.Ring);
+
     public bool ShowsText(string text) => Widgets.Any(w => w.GetProperty("kind").GetString() == "text" && w.GetProperty("text").GetString() == text);
 
     /// <summary>The shown object whose path ends with <paramref name="pathEnd"/> ("Card/Back"), if any.</summary>
