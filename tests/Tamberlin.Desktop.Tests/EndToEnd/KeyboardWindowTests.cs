@@ -109,8 +109,9 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         // Paused with the focus gone and still paused with it back, until Enter on Resume.
         Assert.All(new[] { "away.png", "away-later.png", "back.png" }, name => Assert.Null(shots[name].Find("HUD/Distance")));
         int before = Metres(shots["before.png"]), resumed = Metres(shots["resumed.png"]), running = Metres(shots["running.png"]);
-        // 4.5 s away at some 13 m/s would be 60 m; only the moment before the pause took hold may count.
-        Assert.True(resumed - before <= 8, $"the run went on while the window was away: {before} m before, {resumed} m at the resume");
+        // 4.5 s away at some 13 m/s would be 60 m. What may count: the moment before the pause took hold, the
+        // half second the pause lets the score count on, and the start of the resume's countdown.
+        Assert.True(resumed - before < 20, $"the run went on while the window was away: {before} m before, {resumed} m at the resume");
         Assert.True(running - resumed >= 4, $"the run did not go on after the resume: {resumed} m, then {running} m");
     }
 
