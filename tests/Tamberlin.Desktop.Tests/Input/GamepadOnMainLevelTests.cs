@@ -160,6 +160,26 @@ public sealed class GamepadOnMainLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_gamepad_plugged_in_mid_run_leaves_the_run_going_and_its_loss_then_pauses_it()
+    {
+        pad.Available = false;
+        raw.SetKey(KeyCode.Return, held: true, pressed: true);
+        Frame();
+        raw.SetKey(KeyCode.Return, held: false, released: true);
+        Seconds(4.5f);
+        Assert.True(Ui._HudMenu.activeSelf, "Enter on Play did not start a run");
+
+        pad.Available = true;
+        Seconds(1f);
+        Assert.False(Ui._PauseMenu.activeSelf, "plugging in a gamepad paused the run");
+        Assert.Equal(1f, Time.timeScale);
+
+        pad.Available = false;
+        Seconds(1f);
+        Assert.True(Ui._PauseMenu.activeSelf, "losing the gamepad did not pause the run");
+    }
+
+    [Fact]
     public void B_on_the_main_menu_asks_whether_to_leave()
     {
         Tap(PadButton.B);
