@@ -109,6 +109,7 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         // Paused with the focus gone and still paused with it back, until Enter on Resume.
         Assert.All(new[] { "away.png", "away-later.png", "back.png" }, name => Assert.Null(shots[name].Find("HUD/Distance")));
         int before = Metres(shots["before.png"]), resumed = Metres(shots["resumed.png"]), running = Metres(shots["running.png"]);
+        output.WriteLine($"distance: {before} m before the focus went, {resumed} m at the resume, {running} m 4 s later");
         // 4.5 s away at some 13 m/s would be 60 m. What may count: the moment before the pause took hold, the
         // half second the pause lets the score count on, and the start of the resume's countdown.
         Assert.True(resumed - before < 20, $"the run went on while the window was away: {before} m before, {resumed} m at the resume");
