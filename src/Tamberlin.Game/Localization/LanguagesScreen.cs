@@ -37,6 +37,9 @@ public sealed class LanguagesScreen : Behaviour
 
     public SceneObject Panel => gameObject;
 
+    /// <summary>The screen's say in the keys' focus: it opens on the language in force.</summary>
+    public FocusScope Focus = null!;
+
     /// <summary>
     /// Builds the screen under <paramref name="canvasRoot"/>, hidden, with a pill per language that
     /// calls <paramref name="localization"/>; hands it the heading and back caption as its
@@ -48,6 +51,7 @@ public sealed class LanguagesScreen : Behaviour
         panel.AddComponent<Image>().color = Palette.UiShade;
         BannerSpace.Keep(panel);
         var screen = panel.AddComponent<LanguagesScreen>();
+        screen.Focus = panel.AddComponent<FocusScope>();
 
         // Opaque, so the menu's own controls do not show through the choices.
         var card = UiObject.CreateAnchored("Card", panel.transform, Centre, Vector2.Zero, new Vector2(660f, 1180f)).AddComponent<Image>();
@@ -82,7 +86,7 @@ public sealed class LanguagesScreen : Behaviour
     // Built hidden and opened from the menu, so the stored language is back by the time this runs.
     protected override void OnEnable() => MarkCurrent();
 
-    /// <summary>Shows which language is in force: its pill in gold with a tick, the others in blue.</summary>
+    /// <summary>Shows which language is in force: its pill in gold with a tick, the others in blue; the screen opens on it.</summary>
     public void MarkCurrent()
     {
         var current = GameEngine.Current.Services.Localization.CurrentLanguage;
@@ -92,6 +96,7 @@ public sealed class LanguagesScreen : Behaviour
             choice.background.color = chosen ? Palette.Gold : Palette.UiBlue;
             choice.label.outlineColor = chosen ? Palette.GoldRim : Palette.UiDeepBlue;
             choice.tick.gameObject.SetActive(chosen);
+            if (chosen) Focus.first = choice.button;
         }
     }
 

@@ -59,6 +59,31 @@ public sealed class LanguagesScreenTests
 
         Assert.Equal(["German"], Marked());
         Assert.Equal("Sprachen", screen.Heading.text);
+        Assert.Same(screen.Choices.Single(c => c.language == "German").button, scene.Engine.Focus.Current);
+    }
+
+    [Fact]
+    public void It_opens_with_the_language_in_force_focused_and_a_choice_leaves_the_focus_on_it()
+    {
+        var scene = Open();
+        Assert.Same(screen.Choices[0].button, scene.Engine.Focus.Current);
+        var italian = screen.Choices.Single(c => c.language == "Italian").button;
+        scene.Engine.Input.Next.navigation = UiNavigation.Previous;
+        scene.Engine.StepFrames(1);
+        scene.Engine.Input.Next.navigation = UiNavigation.Previous;
+        scene.Engine.StepFrames(1);
+        Assert.Same(italian, scene.Engine.Focus.Current);
+
+        scene.Engine.Input.Next.navigation = UiNavigation.Submit;
+        scene.Engine.StepFrames(1);
+        Assert.Equal(["Italian"], Marked());
+        Assert.Same(italian, scene.Engine.Focus.Current);
+
+        screen.Panel.SetActive(false);
+        scene.Engine.StepFrames(1);
+        screen.Panel.SetActive(true);
+        scene.Engine.StepFrames(1);
+        Assert.Same(italian, scene.Engine.Focus.Current);
     }
 
     [Fact]
