@@ -92,6 +92,12 @@ internal static class GameProcess
             {
                 alongside(XDisplay.Read(displayFile, process));
             }
+            catch
+            {
+                // The other client's failure is the test's; the game need not play on to its time limit.
+                process.Kill(entireProcessTree: true);
+                throw;
+            }
             finally
             {
                 File.Delete(displayFile);
