@@ -50,7 +50,7 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         new("privacy-accepted.png", "Privacy Popup/Card/Privacy Close", "Accepted"),
         new("privacy-ok.png", "Privacy Popup/Card/Privacy OK"),
         new("main-menu-last.png", "MainMenu/Play Button"),
-        new("exit.png", "ExitPanel/Card/Yes"),
+        new("exit.png", "ExitPanel/Card/No"),
     ];
 
     private static readonly FocusShot[] RunShots =
@@ -69,7 +69,7 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         new("store.png", "Store/Card/Upgrades"),
         new("store-home.png", "Store/Card/Home"),
         new("main-menu-again.png", "MainMenu/Play Button"),
-        new("exit.png", "ExitPanel/Card/Yes"),
+        new("exit.png", "ExitPanel/Card/No"),
     ];
 
     private static readonly FocusShot[] FocusLossShots =
