@@ -94,8 +94,9 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         store.WriteFailed += banner.Show;
         var screenshots = new DesktopScreenshots(Path.Combine(dataFolder, DataFolder.ScreenshotFolderName));
         screenshots.Failed += banner.Show;
+        var adSettings = GameConfiguration.Current.Ads;
         var ads = new HouseAdNetwork(new ThreadPoolAdScheduler(), new Random(options.Seed ?? Environment.TickCount),
-            GameConfiguration.Current.Ads.StandInLoadFailureChance);
+            adSettings.StandInLoadFailureChance, TimeSpan.FromSeconds(adSettings.InterstitialMinimumSeconds));
         using var notifications = DesktopNotifications.ForThisMachine(dataFolder, new BannerToast(banner));
         var services = new PlatformServices
         {

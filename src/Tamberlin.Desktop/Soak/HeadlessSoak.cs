@@ -27,7 +27,9 @@ internal sealed class HeadlessSoak(int seed, IPreferenceStore store, string data
     {
         long frames = (long)Math.Round(hours * 3600.0 / FrameTime);
         var scheduler = new SoakAdScheduler();
-        var ads = new HouseAdNetwork(scheduler, new Random(seed), GameConfiguration.Current.Ads.StandInLoadFailureChance);
+        var adSettings = GameConfiguration.Current.Ads;
+        var ads = new HouseAdNetwork(scheduler, new Random(seed), adSettings.StandInLoadFailureChance,
+            TimeSpan.FromSeconds(adSettings.InterstitialMinimumSeconds));
         var engine = new GameEngine(new EngineOptions
         {
             Seed = seed,

@@ -13,6 +13,8 @@ internal sealed class SoakAdScheduler : IAdScheduler
     private double now;
     private long order;
 
+    public TimeSpan Now => TimeSpan.FromSeconds(now);
+
     public void After(TimeSpan delay, Action work) => pending.Add((now + Math.Max(0.0, delay.TotalSeconds), order++, work));
 
     /// <summary>Moves the clock to <paramref name="seconds"/> and runs, in order, the work due by then, including work that work schedules.</summary>

@@ -14,7 +14,7 @@ public sealed class UiDumpOverlaysTests
     private readonly ManualAdScheduler clock = new();
     private readonly HouseAdNetwork network;
 
-    public UiDumpOverlaysTests() => network = new HouseAdNetwork(clock, new Random(1), 0);
+    public UiDumpOverlaysTests() => network = new HouseAdNetwork(clock, new Random(1), 0, TimeSpan.Zero);
 
     private static AdRequest Request => new AdRequest().AddExtra("npa", "0");
 

@@ -12,7 +12,7 @@ public sealed class HouseAdInputTests
     private readonly ManualAdScheduler clock = new();
     private readonly HouseAdNetwork network;
 
-    public HouseAdInputTests() => network = new HouseAdNetwork(clock, new Random(1), 0);
+    public HouseAdInputTests() => network = new HouseAdNetwork(clock, new Random(1), 0, TimeSpan.Zero);
 
     private void ShowInterstitial(float upFor)
     {

@@ -7,7 +7,8 @@ public sealed class HouseAdNetworkTests
 {
     private readonly ManualAdScheduler clock = new();
 
-    private HouseAdNetwork Network(double failureChance = 0, int seed = 1) => new(clock, new Random(seed), failureChance);
+    private HouseAdNetwork Network(double failureChance = 0, int seed = 1, double interstitialGapSeconds = 0) =>
+        new(clock, new Random(seed), failureChance, TimeSpan.FromSeconds(interstitialGapSeconds));
 
     private static AdRequest Request(string npa = "0") => new AdRequest().AddExtra("npa", npa);
 
@@ -189,5 +190,34 @@ public sealed class HouseAdNetworkTests
         clock.Advance(1);
         Assert.False(heard);
         Assert.False(ad.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(90, 89, false)]
+    [InlineData(90, 91, true)]
+    [InlineData(0, 1, true)]
+    public void After_an_interstitial_was_shown_another_gets_no_fill_until_the_minimum_gap_has_passed(
+        double gapSeconds, double askedAfter, bool fills)
+    {
+        var network = Network(interstitialGapSeconds: gapSeconds);
+        var shown = network.CreateInterstitial("unit/1");
+        shown.Load(Request());
+        clock.Advance(1);
+        shown.Show();
+        network.Stage.Advance(HouseInterstitial.CloseDelaySeconds);
+        network.Stage.Close();
+
+        clock.Advance(askedAfter);
+        var next = network.CreateInterstitial("unit/1");
+        var video = network.CreateRewardedAd("unit/3");
+        string? outcome = null;
+        next.Loaded += () => outcome = "filled";
+        next.FailedToLoad += why => outcome = why;
+        next.Load(Request());
+        video.Load(Request());
+        clock.Advance(HouseAdNetwork.LongestDelaySeconds);
+
+        Assert.Equal(fills ? "filled" : HouseAdNetwork.NoFillReason, outcome);
+        Assert.True(video.IsLoaded);
     }
 }

@@ -9,7 +9,7 @@ namespace Tamberlin.Desktop.Tests.Platform;
 public sealed class HouseAdsWithTheGameTests : IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly HouseAdNetwork network = new(new ThreadPoolAdScheduler(), new Random(5), 0);
+    private readonly HouseAdNetwork network = new(new ThreadPoolAdScheduler(), new Random(5), 0, TimeSpan.Zero);
     private readonly GameEngine engine;
     private readonly AdsManagerWrapper manager;
 

@@ -8,13 +8,15 @@ internal sealed class ManualAdScheduler : IAdScheduler
     private readonly List<(double due, long order, Action work)> pending = [];
     private long posted;
 
-    public double Now { get; private set; }
+    private double now;
 
-    public void After(TimeSpan delay, Action work) => pending.Add((Now + delay.TotalSeconds, posted++, work));
+    public TimeSpan Now => TimeSpan.FromSeconds(now);
+
+    public void After(TimeSpan delay, Action work) => pending.Add((now + delay.TotalSeconds, posted++, work));
 
     public void Advance(double seconds)
     {
-        double until = Now + seconds;
+        double until = now + seconds;
         while (true)
         {
             int next = -1;
@@ -26,9 +28,9 @@ internal sealed class ManualAdScheduler : IAdScheduler
             if (next < 0) break;
             var (due, _, work) = pending[next];
             pending.RemoveAt(next);
-            Now = Math.Max(Now, due);
+            now = Math.Max(now, due);
             work();
         }
-        Now = until;
+        now = until;
     }
 }

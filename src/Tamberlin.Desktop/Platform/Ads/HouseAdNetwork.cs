@@ -5,10 +5,15 @@ namespace Tamberlin.Desktop.Platform.Ads;
 /// <summary>
 /// The desktop's ad network: it advertises the publisher's other games inside the window. Starting and
 /// every load take a short while and report on another thread; a share of the loads brings no ad, so
-/// the game's no-ad paths get played. Delays and outcomes come from one seedable random source.
+/// the game's no-ad paths get played. Delays and outcomes come from one seedable random source. An
+/// interstitial requested within <paramref name="interstitialMinimumGap"/> of the last one shown gets
+/// no fill, as under a publisher's frequency cap.
 /// </summary>
-internal sealed class HouseAdNetwork(IAdScheduler scheduler, Random random, double failureChance) : IAdsSdk
+internal sealed class HouseAdNetwork(IAdScheduler scheduler, Random random, double failureChance, TimeSpan interstitialMinimumGap)
+    : IAdsSdk
 {
+    private readonly InterstitialFrequencyCap interstitialCap = new(interstitialMinimumGap);
+
     public const double ShortestDelaySeconds = 0.3;
     public const double LongestDelaySeconds = 0.8;
     public const string NoFillReason = "The house network had no ad to give.";
@@ -29,10 +34,10 @@ internal sealed class HouseAdNetwork(IAdScheduler scheduler, Random random, doub
     /// Starts a load: the delay and the outcome are drawn now, on the caller's thread, so one seed tells
     /// one story; <paramref name="loaded"/> or <paramref name="failed"/> runs later on another thread.
     /// </summary>
-    internal void Load(string adUnitId, AdRequest request, Action loaded, Action<string> failed)
+    internal void Load(string adUnitId, AdRequest request, bool capped, Action loaded, Action<string> failed)
     {
         var delay = NextDelay();
-        bool noFill = random.NextDouble() < failureChance;
+        bool noFill = random.NextDouble() < failureChance || (capped && interstitialCap.Holds(scheduler.Now));
         if (RequestProblem(adUnitId, request) is { } problem)
         {
             Log.Notice($"House ad unit \"{adUnitId}\": {problem}");
@@ -47,6 +52,9 @@ internal sealed class HouseAdNetwork(IAdScheduler scheduler, Random random, doub
             scheduler.After(delay, loaded);
         }
     }
+
+    /// <summary>A capped ad came on screen: the cap's gap starts now.</summary>
+    internal void Shown() => interstitialCap.Shown(scheduler.Now);
 
     /// <summary>Raises an ad's events off the frame loop, in the order <paramref name="events"/> raises them.</summary>
     internal void Raise(Action events) => scheduler.After(TimeSpan.Zero, events);

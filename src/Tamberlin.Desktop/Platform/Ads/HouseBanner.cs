@@ -34,7 +34,7 @@ internal sealed class HouseBanner(HouseAdNetwork network, string adUnitId, AdSiz
             return;
         }
         loaded = false;
-        network.Load(adUnitId, request, OnLoaded, OnFailed);
+        network.Load(adUnitId, request, capped: false, OnLoaded, OnFailed);
     }
 
     public void Show()

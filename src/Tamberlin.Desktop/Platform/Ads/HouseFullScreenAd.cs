@@ -31,6 +31,9 @@ internal abstract class HouseFullScreenAd(HouseAdNetwork network, string adUnitI
     /// <summary>Seconds on screen after which it has been watched to its end; never for an ad without an end.</summary>
     public abstract float WatchedAfter { get; }
 
+    /// <summary>Whether the publisher's frequency cap applies to it.</summary>
+    protected abstract bool FrequencyCapped { get; }
+
     public bool IsLoaded => Volatile.Read(ref state) == Ready;
 
     public bool IsShowing => Volatile.Read(ref state) == Showing;
@@ -42,7 +45,7 @@ internal abstract class HouseFullScreenAd(HouseAdNetwork network, string adUnitI
             Log.Notice($"House ad unit \"{adUnitId}\": an ad loads once; make a new one to load again.");
             return;
         }
-        network.Load(adUnitId, request, () => { if (Move(Loading, Ready)) Loaded?.Invoke(); },
+        network.Load(adUnitId, request, FrequencyCapped, () => { if (Move(Loading, Ready)) Loaded?.Invoke(); },
             why => { if (Move(Loading, Failed)) FailedToLoad?.Invoke(why); });
     }
 
@@ -59,6 +62,7 @@ internal abstract class HouseFullScreenAd(HouseAdNetwork network, string adUnitI
             Log.Notice($"House ad unit \"{adUnitId}\": another full-screen ad is up; this one stays loaded.");
             return;
         }
+        if (FrequencyCapped) network.Shown();
         network.Raise(() => Opened?.Invoke());
     }
 

@@ -9,4 +9,6 @@ internal sealed class HouseInterstitial(HouseAdNetwork network, string adUnitId,
     public override float ClosableAfter => CloseDelaySeconds;
 
     public override float WatchedAfter => float.PositiveInfinity;
+
+    protected override bool FrequencyCapped => true;
 }

@@ -14,6 +14,9 @@ internal sealed class HouseRewardedVideo(HouseAdNetwork network, string adUnitId
 
     public override float WatchedAfter => LengthSeconds;
 
+    // The player asks for a video to earn something; no cap stands in the way.
+    protected override bool FrequencyCapped => false;
+
     protected override void RaiseWatched()
     {
         UserEarnedReward?.Invoke();

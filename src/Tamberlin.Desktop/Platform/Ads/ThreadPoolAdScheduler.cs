@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Platform.Ads;
@@ -5,6 +6,10 @@ namespace Tamberlin.Desktop.Platform.Ads;
 /// <summary>Runs the house network's callbacks on the thread pool after their delay, never on the frame loop's thread.</summary>
 internal sealed class ThreadPoolAdScheduler : IAdScheduler
 {
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+
+    public TimeSpan Now => clock.Elapsed;
+
     public void After(TimeSpan delay, Action work) =>
         _ = Task.Delay(delay).ContinueWith(_ => Run(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 

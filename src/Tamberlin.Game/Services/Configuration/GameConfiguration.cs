@@ -80,6 +80,12 @@ public sealed record GameConfiguration
 
         /// <summary>Share of the desktop stand-in's ad loads that fail, from 0 (never) to 1 (always), so the no-ad paths get played.</summary>
         public double StandInLoadFailureChance { get; init; } = 0.1;
+
+        /// <summary>
+        /// The publisher's frequency cap on the desktop's house network: seconds after an interstitial was
+        /// shown during which a request for another brings no ad; 0 for no cap.
+        /// </summary>
+        public int InterstitialMinimumSeconds { get; init; } = 90;
     }
 
     /// <summary>The consent panel's and the privacy popup's pages.</summary>

@@ -10,6 +10,9 @@ internal sealed class GameConfigurationCheck(string file)
     /// <summary>A year: far enough for a reminder, small enough that hours in seconds stay a whole number.</summary>
     public const int MaxReminderHours = 24 * 365;
 
+    /// <summary>A day: the longest gap between interstitials a publisher could mean.</summary>
+    public const int MaxInterstitialGapSeconds = 24 * 3600;
+
     private const int ShownValueLength = 80;
 
     public List<string> Warnings { get; } = [];
@@ -37,6 +40,7 @@ internal sealed class GameConfigurationCheck(string file)
                 RectBannerAdUnitId = Text("ads.rectBannerAdUnitId", ads.RectBannerAdUnitId, d.Ads.RectBannerAdUnitId),
                 UtilityClassName = Text("ads.utilityClassName", ads.UtilityClassName, d.Ads.UtilityClassName),
                 StandInLoadFailureChance = Chance("ads.standInLoadFailureChance", ads.StandInLoadFailureChance, d.Ads.StandInLoadFailureChance),
+                InterstitialMinimumSeconds = Seconds("ads.interstitialMinimumSeconds", ads.InterstitialMinimumSeconds, d.Ads.InterstitialMinimumSeconds),
             },
             Privacy = privacy with
             {
@@ -67,6 +71,10 @@ internal sealed class GameConfigurationCheck(string file)
 
     private int Hours(string key, int value, int fallback) =>
         value is >= 0 and <= MaxReminderHours ? value : Reject(key, value.ToString(), $"is not from 0 to {MaxReminderHours} hours", fallback);
+
+    private int Seconds(string key, int value, int fallback) =>
+        value is >= 0 and <= MaxInterstitialGapSeconds
+            ? value : Reject(key, value.ToString(), $"is not from 0 to {MaxInterstitialGapSeconds} seconds", fallback);
 
     private double Chance(string key, double value, double fallback) =>
         value is >= 0 and <= 1 ? value : Reject(key, value.ToString("R"), "is not from 0 to 1", fallback);

@@ -180,6 +180,8 @@ public sealed class GameConfigurationFileTests : IDisposable
     [InlineData("ads", "bannerAdUnitId", "\"  \"")]
     [InlineData("ads", "standInLoadFailureChance", "1.5")]
     [InlineData("ads", "standInLoadFailureChance", "-0.1")]
+    [InlineData("ads", "interstitialMinimumSeconds", "-1")]
+    [InlineData("ads", "interstitialMinimumSeconds", "100000")]
     [InlineData("notifications", "hours", "-1")]
     [InlineData("notifications", "hours", "100000")]
     [InlineData("notifications", "messageText", "\"\"")]
