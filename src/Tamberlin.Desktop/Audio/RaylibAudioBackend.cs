@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tamberlin.Engine;
@@ -7,12 +8,21 @@ namespace Tamberlin.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices through raylib. Each clip becomes one raylib sound the first time it
 /// plays; every voice is an alias of it, so one-shots overlap freely. Looping voices stream from an
-/// in-memory WAV of the clip (raylib loops music streams without a gap).
+/// in-memory WAV of the clip (raylib loops music streams without a gap). raylib sums the voices; the
+/// sum goes through the <see cref="MixLimiter"/> on its way to the device, so chimes piled on the music
+/// never clip.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     // raylib picks the decoder by this file-type string.
     private static readonly sbyte* WavType = (sbyte*)Marshal.StringToHGlobalAnsi(".wav");
+
+    // raylib mixes in 32-bit float stereo; the device's rate is not told, so the release is timed at the common one.
+    private const int MixChannels = 2;
+    private const int MixSampleRate = 48000;
+
+    // raylib calls the mix processor on its audio thread, through a plain function pointer: it can reach only statics.
+    private static readonly MixLimiter Limiter = new(MixSampleRate, MixChannels);
 
     // Room for all of the game's clips and more voices than ever sound at once, so a sound first
     // heard mid-run grows no table.
@@ -33,10 +43,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.AttachAudioMixedProcessor(&LimitMix);
+            return new RaylibAudioBackend();
+        }
         Log.Notice("No audio device: the game runs silent");
         return new NullAudioBackend();
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void LimitMix(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, (int)frames * MixChannels));
 
     public void StartVoice(in AudioVoice voice)
     {
@@ -161,6 +179,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         voices.Clear();
         finishing.Clear();
         clips.Clear();
+        Raylib.DetachAudioMixedProcessor(&LimitMix);
         Raylib.CloseAudioDevice();
     }
 
