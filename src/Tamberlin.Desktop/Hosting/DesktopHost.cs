@@ -5,6 +5,7 @@ using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Fixtures;
 using Tamberlin.Desktop.Input;
 using Tamberlin.Desktop.Platform.Ads;
+using Tamberlin.Desktop.Platform.ScreenSleep;
 using Tamberlin.Desktop.Platform;
 using Tamberlin.Desktop.Rendering.Glyphs;
 using Tamberlin.Desktop.Rendering;
@@ -98,10 +99,13 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         var ads = new HouseAdNetwork(new ThreadPoolAdScheduler(), new Random(options.Seed ?? Environment.TickCount),
             adSettings.StandInLoadFailureChance, TimeSpan.FromSeconds(adSettings.InterstitialMinimumSeconds));
         using var notifications = DesktopNotifications.ForThisMachine(dataFolder, new BannerToast(banner));
+        // Disposed before the window closes: the display lock is given back at exit.
+        using var screenAwake = new ScreenAwake(ScreenAwakeLocks.ForThisMachine());
         var services = new PlatformServices
         {
             Analytics = new FileAnalytics(dataFolder),
             Notifications = notifications,
+            ScreenSleep = screenAwake,
             Ads = ads,
             Screenshots = screenshots,
             Toast = new BannerToast(banner),

@@ -90,6 +90,7 @@ public static class MainLevelScene
         checkPoint.transform.position = CheckPoint;
         var game = new SceneObject("Game").AddComponent<_GameManager>();
         game._CheckPoint = checkPoint.transform;
+        game.gameObject.AddComponent<RunKeepsScreenAwake>();
 
         var score = new SceneObject("Score").AddComponent<_ScoreManager>();
         var revive = new SceneObject("Revive Offer").AddComponent<SaveMeScript>();
