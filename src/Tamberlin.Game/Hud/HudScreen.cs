@@ -49,9 +49,10 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         // Below the full bar's sign, which reaches over the left column.
         var magnetBar = UiObject.CreateAnchored("Magnet Bar", root, new Vector2(0f, 1f), new Vector2(24f, -250f), new Vector2(330f, 84f));
         Icon("Icon", magnetBar.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f), HudIcons.Magnet);
-        var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white).Localized("MAGNET");
+        var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 1f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white).Localized("MAGNET");
         magnetLabel.alignment = TextAnchor.MiddleLeft;
         magnetLabel.wrap = false;
+        TimeLeftBar(magnetBar, Palette.MagnetRed);
         magnetBar.SetActive(false);
 
         Hints(root, tutorial);
@@ -80,6 +81,20 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         DevicePrompt.Attach(UiKit.OneLine(sign, 20), Prompts.PowerBar);
         full.gameObject.SetActive(false);
         return (fill, button, full);
+    }
+
+    public const string TimeLeftName = "Time Left";
+
+    // Under a badge's label: a dark track whose fill empties as the power-up runs out.
+    private static void TimeLeftBar(SceneObject badge, Color color)
+    {
+        var track = Icon(TimeLeftName, badge.transform, new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(220f, 20f), HudIcons.BarFilling);
+        track.color = Palette.UiShade;
+        var fill = Icon("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(212f, 14f), HudIcons.BarFilling);
+        fill.color = color;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        badge.AddComponent<PowerUpTimeLeft>().fill = fill;
     }
 
     private static void Hints(Transform hud, TutorialManager tutorial)

@@ -335,7 +335,12 @@ public sealed class _Player_PickUps : Behaviour
 
     public void ResetDoubleCoinsTIme() => StartTimedCall(_StoreManagers.instance._DoubleCoinsDistance, endDoubleCoins);
 
-    public void ResetMagnetTime() => StartTimedCall(_StoreManagers.instance._MagnetsTime, endMagnet);
+    public void ResetMagnetTime()
+    {
+        float time = _StoreManagers.instance._MagnetsTime;
+        StartTimedCall(time, endMagnet);
+        magnetBar.GetComponent<PowerUpTimeLeft>()?.Begin(time);
+    }
 
     /// <summary>Ends a flight after <paramref name="time"/> s: the sky row goes, the landing and the relief follow.</summary>
     public void ResetBallon(float time) => StartTimedCall(time, endFlight);
