@@ -85,6 +85,7 @@ internal static class HazardTemplates
         box.center = new Vector3(0f, -DevilBoxDrop, 0f);
         var body = Renderer(devil.transform, "Body", HazardModels.Devil, FxMaterials.Hazard, Vector3.Zero);
         body.AddComponent<Hover>();
+        devil.AddComponent<HideOncePassed>().model = body;
     }
 
     // Pool objects carry their trigger on the root: the boundary that hands them back must reach

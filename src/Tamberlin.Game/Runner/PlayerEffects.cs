@@ -72,9 +72,15 @@ internal static class PlayerEffects
         return magnet;
     }
 
+    /// <summary>
+    /// The basket hangs this far below the flying runner's feet, so the envelope's top comes no higher
+    /// than the runner's head: the chase camera sees the road ahead over it, as over the runner.
+    /// </summary>
+    public const float BalloonDrop = -1.3f;
+
     public static SceneObject Balloon(Transform feet)
     {
-        var balloon = HazardTemplates.Renderer(feet, "Balloon", hotAirBalloon.Value, FxMaterials.Pickup, Vector3.Zero);
+        var balloon = HazardTemplates.Renderer(feet, "Balloon", hotAirBalloon.Value, FxMaterials.Pickup, new Vector3(0f, BalloonDrop, 0f));
         balloon.AddComponent<Hover>().height = 0.08f;
         balloon.SetActive(false);
         return balloon;

@@ -40,8 +40,11 @@ public static class MainLevelScene
     /// <summary>Where the camera sits during a run: behind and above the runner, looking ahead along +z.</summary>
     public static readonly Vector3 CameraDefaultPoint = new(0f, 3.3f, -8.6f);
 
-    /// <summary>The camera while flying: the same view three units higher.</summary>
-    public static readonly Vector3 CameraUpperPoint = new(0f, 6.3f, -8.6f);
+    /// <summary>
+    /// The camera while flying: five units higher, while the runner rises three, so it looks down over
+    /// the balloon at the road ahead and the sky row.
+    /// </summary>
+    public static readonly Vector3 CameraUpperPoint = new(0f, 8.3f, -8.6f);
 
     public const float CameraPitch = 10f;
 

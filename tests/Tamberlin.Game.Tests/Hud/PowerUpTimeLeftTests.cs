@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Hud;
-using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Store;
@@ -17,16 +16,6 @@ public sealed class PowerUpTimeLeftTests
     private static SceneObject MagnetBadge => UI_Manager.instance._HudMenu.transform.Find("Magnet Bar")!.gameObject;
 
     private static Image Fill => MagnetBadge.transform.Find(HudScreen.TimeLeftName)!.Find("Fill")!.gameObject.GetComponent<Image>()!;
-
-    // Steps with the runner kept out of harm's way, so the run lasts the magnet's whole time.
-    private static void StepProtected(MainLevelRun run, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / MainLevelSteps.Dt); i++)
-        {
-            _GameManager.Instance.activePlayer!.GetComponent<_Player_PickUps>()!.shieldActive = true;
-            run.Engine.Step(MainLevelSteps.Dt);
-        }
-    }
 
     private static void TouchMagnet(MainLevelRun run)
     {
@@ -54,11 +43,11 @@ public sealed class PowerUpTimeLeftTests
             Assert.True(Math.Abs(left - expected) < 0.02f, $"at {Time.time - start:0.00} s the bar shows {left:0.000}, not {expected:0.000}");
             Assert.True(left < last, $"the bar did not go down: {left} after {last}");
             last = left;
-            if (check < 4) StepProtected(run, MagnetSeconds / 4 - 0.1f);
+            if (check < 4) run.StepProtected(MagnetSeconds / 4 - 0.1f);
         }
         Assert.InRange(last, 0f, 0.05f);
 
-        StepProtected(run, 0.5f);
+        run.StepProtected(0.5f);
         Assert.False(MagnetBadge.activeInHierarchy, "the badge outlived the magnet");
         Assert.False(Fill.gameObject.activeInHierarchy);
 

@@ -1,4 +1,5 @@
 using Tamberlin.Engine;
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Run;
 
 namespace Tamberlin.Game.Tests.Support;
@@ -15,6 +16,17 @@ internal static class MainLevelSteps
     {
         int frames = (int)MathF.Round(seconds / dt);
         for (int i = 0; i < frames; i++) run.Engine.Step(dt);
+    }
+
+    /// <summary>Steps with the runner kept safe from every hazard (as a shield keeps it), so a run lasts as long as a test needs.</summary>
+    public static void StepProtected(this MainLevelRun run, float seconds, float dt = Dt)
+    {
+        int frames = (int)MathF.Round(seconds / dt);
+        for (int i = 0; i < frames; i++)
+        {
+            _GameManager.Instance.activePlayer!.GetComponent<_Player_PickUps>()!.shieldActive = true;
+            run.Engine.Step(dt);
+        }
     }
 
     /// <summary>Presses Play and steps just past the 4 s countdown: the runner is shown and the path moves.</summary>
