@@ -97,13 +97,18 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         badge.AddComponent<PowerUpTimeLeft>().fill = fill;
     }
 
+    // The hints sit in the upper band, under the power bar and above the horizon: everything on the
+    // road, the hazard a hint announces too, is drawn below the horizon, so a hint never hides it.
+    private static readonly Vector2 HintPlace = new(0f, -196f);
+
     private static void Hints(Transform hud, TutorialManager tutorial)
     {
-        var upArrow = Icon("Jump Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.UpArrow);
+        var top = new Vector2(0.5f, 1f);
+        var upArrow = Icon("Jump Hint", hud, top, HintPlace, new Vector2(112f, 140f), HudIcons.UpArrow);
         Caption(upArrow.transform, Prompts.Jump);
-        var downArrow = Icon("Slide Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(200f, 250f), HudIcons.DownArrow);
+        var downArrow = Icon("Slide Hint", hud, top, HintPlace, new Vector2(112f, 140f), HudIcons.DownArrow);
         Caption(downArrow.transform, Prompts.Slide);
-        var tilt = Icon("Tilt Hint", hud, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(400f, 200f), HudIcons.Tilt).gameObject;
+        var tilt = Icon("Tilt Hint", hud, top, HintPlace, new Vector2(240f, 120f), HudIcons.Tilt).gameObject;
         Caption(tilt.transform, Prompts.Steer);
         upArrow.gameObject.SetActive(false);
         downArrow.gameObject.SetActive(false);
