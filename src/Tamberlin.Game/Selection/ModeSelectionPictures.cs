@@ -6,7 +6,8 @@ namespace Tamberlin.Game.Selection;
 
 /// <summary>
 /// The painted thumbnails of the three sceneries on the mode-selection screen, each a wide view
-/// down the road: palms and the sea at the beach, snowy pines in a snowfall, stone pillars and a
+/// down the road: palms and the sea at the beach, the same palms under snow in a snowfall (a snow run
+/// dresses the beach's palms in snowy leaves, so the card shows them so too), stone pillars and a
 /// burning brazier over lava at dusk. Shapes are placed in the unit square, (0, 0) top-left.
 /// </summary>
 internal static class ModeSelectionPictures
@@ -19,6 +20,13 @@ internal static class ModeSelectionPictures
     private static readonly Lazy<Sprite> beach = new(() => Sprite.FromShape(BeachShape(), Width, Height, "Beach Picture"));
     private static readonly Lazy<Sprite> snow = new(() => Sprite.FromShape(SnowShape(), Width, Height, "Snow Picture"));
     private static readonly Lazy<Sprite> temple = new(() => Sprite.FromShape(TempleShape(), Width, Height, "Temple Picture"));
+
+    /// <summary>The leaves of a scenery's palms: the colours its leaf texture is painted in, and the snow on them if any.</summary>
+    public readonly record struct Foliage(Color Dark, Color Light, Color? Snow);
+
+    public static readonly Foliage BeachLeaves = new(Palette.LeafDark, Palette.LeafLight, null);
+
+    public static readonly Foliage SnowLeaves = new(SnowTextures.LeafDark, SnowTextures.LeafLight, SnowTextures.Snow);
 
     public static Sprite Beach => beach.Value;
 
@@ -38,8 +46,7 @@ internal static class ModeSelectionPictures
         s.Rectangle(Palette.Foam, new Vector2(0f, 0.7f), new Vector2(1f, 0.72f));
         s.Polygon(Palette.SandLight, new(0f, 0.74f), new(0.3f, 0.7f), new(0.7f, 0.7f), new(1f, 0.73f), new(1f, 1f), new(0f, 1f));
         Road(s, Palette.PlankLight, Palette.PlankGap, 0.6f);
-        Palm(s, new Vector2(0.12f, 1.02f), new Vector2(0.2f, 0.26f), 1f);
-        Palm(s, new Vector2(0.9f, 0.98f), new Vector2(0.82f, 0.4f), 0.75f);
+        Palms(s, BeachLeaves);
         return s;
     }
 
@@ -53,10 +60,7 @@ internal static class ModeSelectionPictures
         s.Polygon(Color.white, new(0.48f, 0.39f), new(0.55f, 0.3f), new(0.62f, 0.39f), new(0.57f, 0.37f), new(0.54f, 0.4f));
         s.Polygon(new Color(0.93f, 0.96f, 1f), new(0f, 0.64f), new(0.35f, 0.6f), new(0.65f, 0.6f), new(1f, 0.63f), new(1f, 1f), new(0f, 1f));
         Road(s, new Color(0.72f, 0.77f, 0.84f), new Color(0.96f, 0.98f, 1f), 0.6f);
-        Pine(s, new Vector2(0.1f, 0.98f), 0.62f);
-        Pine(s, new Vector2(0.25f, 0.78f), 0.36f);
-        Pine(s, new Vector2(0.78f, 0.8f), 0.4f);
-        Pine(s, new Vector2(0.92f, 1f), 0.66f);
+        Palms(s, SnowLeaves);
         for (int i = 0; i < 34; i++)
         {
             var at = new Vector2(LowPolyMesh.Hash(131, i), LowPolyMesh.Hash(137, i) * 0.95f);
@@ -114,42 +118,35 @@ internal static class ModeSelectionPictures
         }
     }
 
-    private static void Palm(VectorShape s, Vector2 foot, Vector2 crown, float size)
+    // The two palms by the road, in the leaves of a scenery.
+    private static void Palms(VectorShape s, Foliage leaves)
+    {
+        Palm(s, new Vector2(0.12f, 1.02f), new Vector2(0.2f, 0.26f), 1f, leaves);
+        Palm(s, new Vector2(0.9f, 0.98f), new Vector2(0.82f, 0.4f), 0.75f, leaves);
+    }
+
+    private static void Palm(VectorShape s, Vector2 foot, Vector2 crown, float size, Foliage leaves)
     {
         var bend = new Vector2((foot.X + crown.X) * 0.5f + 0.03f * size, (foot.Y + crown.Y) * 0.5f);
         s.Line(Palette.Trunk, foot, bend, 0.035f * size);
         s.Line(Palette.Trunk, bend, crown, 0.03f * size);
-        foreach (var (heading, length, colour) in (ReadOnlySpan<(float, float, Color)>)[
-            (200f, 0.2f, Palette.LeafDark), (330f, 0.2f, Palette.LeafDark), (160f, 0.17f, Palette.LeafLight),
-            (20f, 0.19f, Palette.LeafLight), (260f, 0.12f, Palette.LeafLight)])
+        foreach (var (heading, length, light) in (ReadOnlySpan<(float, float, bool)>)[
+            (200f, 0.2f, false), (330f, 0.2f, false), (160f, 0.17f, true), (20f, 0.19f, true), (260f, 0.12f, true)])
         {
-            s.Polygon(colour, Leaf(crown, heading, length * size));
+            s.Polygon(light ? leaves.Light : leaves.Dark, Leaf(crown, heading, length * size, 0.18f));
+            // Snow lies along the frond's midrib, as on the snow run's leaves.
+            if (leaves.Snow is { } snow) s.Polygon(snow, Leaf(crown, heading, length * size * 0.85f, 0.07f));
         }
     }
 
     // A frond: a narrow drooping blade from the crown along a heading in degrees (0 right, 90 down).
-    private static Vector2[] Leaf(Vector2 root, float heading, float length)
+    private static Vector2[] Leaf(Vector2 root, float heading, float length, float width)
     {
         float a = heading * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(a) / Aspect, MathF.Sin(a)) * length;
         var droop = new Vector2(0f, length * 0.35f);
-        var side = new Vector2(-along.Y / Aspect, along.X * Aspect) * 0.18f;
+        var side = new Vector2(-along.Y / Aspect, along.X * Aspect) * width;
         return [root, root + along * 0.5f + side + droop * 0.3f, root + along + droop, root + along * 0.5f - side + droop * 0.3f];
-    }
-
-    // A pine: three tiers of dark needles, each with snow along its lower edge and on its tip.
-    private static void Pine(VectorShape s, Vector2 foot, float height)
-    {
-        float w = height * 0.42f / Aspect;
-        s.Rectangle(Palette.Trunk, new Vector2(foot.X - w * 0.08f, foot.Y - height * 0.14f), new Vector2(foot.X + w * 0.08f, foot.Y));
-        for (int tier = 0; tier < 3; tier++)
-        {
-            float bottom = foot.Y - height * (0.12f + 0.26f * tier), top = bottom - height * 0.44f, half = w * (1f - 0.25f * tier);
-            s.Polygon(new Color(0.1f, 0.34f, 0.24f), new(foot.X - half, bottom), new(foot.X, top), new(foot.X + half, bottom));
-            s.Polygon(Color.white, new(foot.X - half, bottom), new(foot.X - half * 0.5f, bottom - height * 0.09f), new(foot.X, bottom - height * 0.03f),
-                new(foot.X + half * 0.5f, bottom - height * 0.1f), new(foot.X + half, bottom));
-            s.Polygon(Color.white, new(foot.X - half * 0.22f, top + height * 0.1f), new(foot.X, top), new(foot.X + half * 0.22f, top + height * 0.1f));
-        }
     }
 
     private static void Pillar(VectorShape s, float x, float foot, float height)

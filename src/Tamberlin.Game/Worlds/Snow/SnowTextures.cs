@@ -12,10 +12,11 @@ internal static class SnowTextures
 {
     private const int Size = 128;
 
-    private static readonly Color Snow = new(0.96f, 0.98f, 1f);
-    private static readonly Color SnowShade = new(0.8f, 0.87f, 0.96f);
-    private static readonly Color PineDark = new(0.08f, 0.3f, 0.2f);
-    private static readonly Color PineLight = new(0.18f, 0.45f, 0.3f);
+    // The leaves' colours are the scenery card's too: its palms wear what a snow run's palms wear.
+    public static readonly Color Snow = new(0.96f, 0.98f, 1f);
+    public static readonly Color SnowShade = new(0.8f, 0.87f, 0.96f);
+    public static readonly Color LeafDark = new(0.08f, 0.3f, 0.2f);
+    public static readonly Color LeafLight = new(0.18f, 0.45f, 0.3f);
     private static readonly Color IcyPlankDark = new(0.46f, 0.42f, 0.42f);
     private static readonly Color IcyPlankLight = new(0.7f, 0.68f, 0.7f);
     private static readonly Color FrostWood = new(0.55f, 0.5f, 0.5f);
@@ -44,7 +45,7 @@ internal static class SnowTextures
                 float fx = x / (float)Size, fy = y / (float)Size;
                 float away = MathF.Abs(fx - 0.5f);
                 float stripe = 0.5f + 0.5f * MathF.Sin(MathF.Tau * (fy * 8f + away * 3f));
-                var c = Color.Lerp(PineDark, PineLight, 0.3f + 0.5f * stripe);
+                var c = Color.Lerp(LeafDark, LeafLight, 0.3f + 0.5f * stripe);
                 // Snow lies thickest along the midrib and on the leaflets' upper edges.
                 float snow = drift.GetPixel(x, y).r + (0.22f - away) * 1.6f + (stripe > 0.75f ? 0.25f : 0f);
                 if (snow > 0.72f) c = Color.Lerp(SnowShade, Snow, Math.Clamp((snow - 0.72f) * 4f, 0f, 1f));
