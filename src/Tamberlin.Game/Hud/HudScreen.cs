@@ -7,10 +7,10 @@ namespace Tamberlin.Game.Hud;
 
 /// <summary>
 /// The in-run HUD on its panel: coins and score at the top, the pause button, the power bar with its
-/// tap button and full-bar sign, the power-up caption, the magnet badge and the tutorial's hints,
+/// tap button and full-bar sign, the power-up caption, the timed power-ups' badges and the tutorial's hints,
 /// with the pause menu's panel beside it. Built hidden; the run shows it.
 /// </summary>
-internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObject PauseMenu, Button PauseButton, Button PowerBarButton, Text Coins, Text Score)
+internal sealed record HudScreen(HUD_Menu Menu, PowerUpBadges Badges, SceneObject PauseMenu, Button PauseButton, Button PowerBarButton, Text Coins, Text Score)
 {
     public const string PowerBarName = "Power Bar";
     public const string PauseButtonName = "Pause";
@@ -52,12 +52,27 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
         var magnetLabel = UiKit.Label(UiObject.CreateAnchored("Label", magnetBar.transform, new Vector2(1f, 1f), Vector2.Zero, new Vector2(236f, 60f)), "MAGNET", 40, Palette.MagnetRed, Color.white).Localized("MAGNET");
         magnetLabel.alignment = TextAnchor.MiddleLeft;
         magnetLabel.wrap = false;
-        TimeLeftBar(magnetBar, Palette.MagnetRed);
+        TimeLeftBar(magnetBar, Palette.MagnetRed, new Vector2(-8f, 8f), new Vector2(1f, 0f));
         magnetBar.SetActive(false);
+        // The others under it, in the order they are listed in the upgrade store.
+        var badges = new PowerUpBadges(magnetBar,
+            Badge("Shield Badge", root, -344f, MenuIcons.Shield, Palette.ShieldLight),
+            Badge("Booster Badge", root, -426f, MenuIcons.Booster, Palette.FlameYellow),
+            Badge("Double Coins Badge", root, -508f, MenuIcons.DoubleCoins, Palette.Gold));
 
         Hints(root, tutorial);
         var pauseMenu = PausePanel(canvas, labels);
-        return new HudScreen(menu, magnetBar, pauseMenu, pauseButton, barButton, coins, score);
+        return new HudScreen(menu, badges, pauseMenu, pauseButton, barButton, coins, score);
+    }
+
+    // A power-up's icon with the bar of its time left beside it. Built hidden.
+    private static SceneObject Badge(string name, Transform hud, float y, Sprite icon, Color color)
+    {
+        var badge = UiObject.CreateAnchored(name, hud, new Vector2(0f, 1f), new Vector2(24f, y), new Vector2(250f, 72f));
+        Icon("Icon", badge.transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), icon);
+        TimeLeftBar(badge, color, Vector2.Zero, new Vector2(1f, 0.5f));
+        badge.SetActive(false);
+        return badge;
     }
 
     // A bolt badge and a pill-shaped bar under the score; a tap anywhere on it claims a full bar.
@@ -85,12 +100,12 @@ internal sealed record HudScreen(HUD_Menu Menu, SceneObject MagnetBar, SceneObje
 
     public const string TimeLeftName = "Time Left";
 
-    // Under a badge's label: a dark track whose fill empties as the power-up runs out.
-    private static void TimeLeftBar(SceneObject badge, Color color)
+    // Beside a badge's icon: a dark track whose fill empties as the power-up runs out.
+    private static void TimeLeftBar(SceneObject badge, Color color, Vector2 position, Vector2 anchor)
     {
-        var track = Icon(TimeLeftName, badge.transform, new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(220f, 20f), HudIcons.BarFilling);
+        var track = Icon(TimeLeftName, badge.transform, anchor, position, new Vector2(164f, 20f), HudIcons.BarFilling);
         track.color = Palette.UiShade;
-        var fill = Icon("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(212f, 14f), HudIcons.BarFilling);
+        var fill = Icon("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(156f, 14f), HudIcons.BarFilling);
         fill.color = color;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;

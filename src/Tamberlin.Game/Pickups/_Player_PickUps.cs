@@ -34,6 +34,11 @@ public sealed class _Player_PickUps : Behaviour
 
     public SceneObject shieldPrefab = null!;
     public SceneObject magnetBar = null!;
+
+    // The HUD's badges of the other timed power-ups; a scene without them shows none.
+    public SceneObject? shieldBadge;
+    public SceneObject? boosterBadge;
+    public SceneObject? doubleCoinsBadge;
     public SceneObject _BoosterPrefab = null!;
     public SceneObject _BallonObject = null!;
 
@@ -124,6 +129,7 @@ public sealed class _Player_PickUps : Behaviour
     {
         if (movement is { isFlying: true }) GenerateUpperCoins.instance.DestroyUpperCoins();
         if (Magnetpick && EngineObject.Exists(magnetBar)) magnetBar.SetActive(false);
+        HideBadges();
     }
 
     protected override void OnTriggerEnter(Collider coll)
@@ -329,17 +335,34 @@ public sealed class _Player_PickUps : Behaviour
 
     // Each duration is read when its power-up starts, so an upgrade changes only later ones.
 
-    public void ResetBoosterTime() => StartTimedCall(_StoreManagers.instance._BoosterTime, endBooster);
+    public void ResetBoosterTime() => StartTimed(_StoreManagers.instance._BoosterTime, endBooster, boosterBadge);
 
-    public void ResetShieldTime() => StartTimedCall(_StoreManagers.instance._ShieldTime, endShield);
+    public void ResetShieldTime() => StartTimed(_StoreManagers.instance._ShieldTime, endShield, shieldBadge);
 
-    public void ResetDoubleCoinsTIme() => StartTimedCall(_StoreManagers.instance._DoubleCoinsDistance, endDoubleCoins);
+    public void ResetDoubleCoinsTIme() => StartTimed(_StoreManagers.instance._DoubleCoinsDistance, endDoubleCoins, doubleCoinsBadge);
 
-    public void ResetMagnetTime()
+    public void ResetMagnetTime() => StartTimed(_StoreManagers.instance._MagnetsTime, endMagnet, magnetBar);
+
+    // The power-up's end is called after its time, and its badge counts that time down meanwhile.
+    private void StartTimed(float time, Action end, SceneObject? badge)
     {
-        float time = _StoreManagers.instance._MagnetsTime;
-        StartTimedCall(time, endMagnet);
-        magnetBar.GetComponent<PowerUpTimeLeft>()?.Begin(time);
+        StartTimedCall(time, end);
+        if (!EngineObject.Exists(badge)) return;
+        badge!.SetActive(true);
+        badge.GetComponent<PowerUpTimeLeft>()?.Begin(time);
+    }
+
+    private static void Hide(SceneObject? badge)
+    {
+        if (EngineObject.Exists(badge)) badge!.SetActive(false);
+    }
+
+    // A lost runner, or the resume countdown, ends their timers: there is no time left to show.
+    private void HideBadges()
+    {
+        Hide(shieldBadge);
+        Hide(boosterBadge);
+        Hide(doubleCoinsBadge);
     }
 
     /// <summary>Ends a flight after <paramref name="time"/> s: the sky row goes, the landing and the relief follow.</summary>
@@ -350,15 +373,21 @@ public sealed class _Player_PickUps : Behaviour
         PathManager.get.BoosterReset();
         _BoosterPrefab.SetActive(false);
         boostUp = false;
+        Hide(boosterBadge);
     }
 
     private void EndShield()
     {
         shieldPrefab.SetActive(false);
         shieldActive = false;
+        Hide(shieldBadge);
     }
 
-    private void EndDoubleCoins() => doubleCoins = false;
+    private void EndDoubleCoins()
+    {
+        doubleCoins = false;
+        Hide(doubleCoinsBadge);
+    }
 
     private void EndMagnet()
     {
@@ -399,6 +428,7 @@ public sealed class _Player_PickUps : Behaviour
         _BoosterPrefab.SetActive(false);
         magnetBar.SetActive(false);
         magnetGameObject.SetActive(false);
+        HideBadges();
     }
 
     // The countdown resumes the path at the speed saved when it stopped, which was the booster's;

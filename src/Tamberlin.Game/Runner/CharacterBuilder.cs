@@ -1,3 +1,4 @@
+using Tamberlin.Game.Hud;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Player;
 
@@ -25,18 +26,18 @@ internal static class CharacterBuilder
     /// <summary>
     /// Slot 0 the beach runner, slot 1 the same runner dressed for the snow, both in the shared
     /// materials and so in whichever character the selection screen last previewed; slot 2 the
-    /// pirate in his own dress and materials. <paramref name="magnetBar"/> is the HUD's magnet
-    /// bar, shown while the magnet is on.
+    /// pirate in his own dress and materials. <paramref name="badges"/> are the HUD's power-up
+    /// badges, each shown while its power-up is on.
     /// </summary>
-    public static CharacterTemplates Templates(SceneObject magnetBar)
+    public static CharacterTemplates Templates(PowerUpBadges badges)
     {
         var shared = CharacterMaterials.For(CharacterLooks.All[CharacterLooks.Kai], "Runner");
         var own = CharacterLooks.All[CharacterLooks.OwnTemplate];
         return new CharacterTemplates(
         [
-            Runner(TemplateNames[0], RunnerDress.Beach, shared, magnetBar, look: null),
-            Runner(TemplateNames[1], RunnerDress.Snow, shared, magnetBar, look: null),
-            Runner(TemplateNames[2], own.Dress, CharacterMaterials.For(own, own.Name), magnetBar, look: own.Number),
+            Runner(TemplateNames[0], RunnerDress.Beach, shared, badges, look: null),
+            Runner(TemplateNames[1], RunnerDress.Snow, shared, badges, look: null),
+            Runner(TemplateNames[2], own.Dress, CharacterMaterials.For(own, own.Name), badges, look: own.Number),
         ], shared);
     }
 
@@ -64,7 +65,7 @@ internal static class CharacterBuilder
 
     // look: the one character whose details the template always wears, or null to wear whichever
     // character the materials show.
-    private static SceneObject Runner(string name, RunnerDress dress, CharacterMaterials materials, SceneObject magnetBar, int? look)
+    private static SceneObject Runner(string name, RunnerDress dress, CharacterMaterials materials, PowerUpBadges badges, int? look)
     {
         var root = SceneObject.CreateTemplate(name);
         root.tag = PlayerTag;
@@ -101,7 +102,10 @@ internal static class CharacterBuilder
         pickups.magnetGameObject = PlayerEffects.MagnetEffect(effects.transform);
         pickups._BallonObject = PlayerEffects.Balloon(effects.transform);
         pickups.effects = PlayerEffects.Puff(effects.transform);
-        pickups.magnetBar = magnetBar;
+        pickups.magnetBar = badges.Magnet;
+        pickups.shieldBadge = badges.Shield;
+        pickups.boosterBadge = badges.Booster;
+        pickups.doubleCoinsBadge = badges.DoubleCoins;
         return root;
     }
 

@@ -116,7 +116,7 @@ public static class MainLevelScene
         var canvas = screens.MainMenu.transform.parent!;
         RevivePanel.Build(revive, canvas);
         DailyBonusPanel.Build(canvas, bonus);
-        var characters = CharacterBuilder.Templates(screens.HudContent.MagnetBar);
+        var characters = CharacterBuilder.Templates(screens.HudContent.Badges);
         game.player = characters.Players;
         score.CoinsTextHud = screens.HudContent.Coins;
         score.ScoreTextHud = screens.HudContent.Score;

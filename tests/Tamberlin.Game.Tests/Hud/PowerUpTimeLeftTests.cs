@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tamberlin.Engine;
 using Tamberlin.Game.Hud;
+using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Run;
 using Tamberlin.Game.Screens;
 using Tamberlin.Game.Store;
@@ -8,52 +9,65 @@ using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Hud;
 
-/// <summary>The magnet's badge on the real HUD shows the time the magnet has left.</summary>
+/// <summary>The badges of the timed power-ups on the real HUD show the time each has left.</summary>
 public sealed class PowerUpTimeLeftTests
 {
-    private const float MagnetSeconds = 12f;
+    private const float Seconds = 12f;
 
-    private static SceneObject MagnetBadge => UI_Manager.instance._HudMenu.transform.Find("Magnet Bar")!.gameObject;
+    private static SceneObject Badge(string name) => UI_Manager.instance._HudMenu.transform.Find(name)!.gameObject;
 
-    private static Image Fill => MagnetBadge.transform.Find(HudScreen.TimeLeftName)!.Find("Fill")!.gameObject.GetComponent<Image>()!;
+    private static Image Fill(SceneObject badge) => badge.transform.Find(HudScreen.TimeLeftName)!.Find("Fill")!.gameObject.GetComponent<Image>()!;
 
-    private static void TouchMagnet(MainLevelRun run)
+    private static void SetDurations(float seconds)
     {
-        var magnet = new SceneObject("Touched Magnet") { tag = "Magnet" };
+        var store = _StoreManagers.instance;
+        store._MagnetsTime = store._ShieldTime = store._BoosterTime = store._DoubleCoinsDistance = seconds;
+    }
+
+    private static void Touch(MainLevelRun run, string tag)
+    {
+        var magnet = new SceneObject($"Touched {tag}") { tag = tag };
         magnet.transform.position = _GameManager.Instance.activePlayer!.transform.Find("Hitbox")!.position + new Vector3(0f, 0.5f, 0f);
         magnet.AddComponent<BoxCollider>().isTrigger = true;
         run.Engine.StepFrames(2);
     }
 
-    [Fact]
-    public void The_bar_beside_the_magnet_empties_over_its_duration_and_goes_with_it()
+    [Theory]
+    [InlineData("Magnet", "Magnet Bar")]
+    [InlineData("Shield", "Shield Badge")]
+    [InlineData("Booster", "Booster Badge")]
+    [InlineData("Sunglasses", "Double Coins Badge")]
+    public void The_bar_beside_a_power_ups_icon_empties_over_its_duration_and_goes_with_it(string tag, string badgeName)
     {
         using var run = new MainLevelRun();
         run.PlayAndCountDown();
-        _StoreManagers.instance._MagnetsTime = MagnetSeconds;
+        SetDurations(Seconds);
+        var badge = Badge(badgeName);
+        var fill = Fill(badge);
         float start = Time.time;
-        TouchMagnet(run);
-        Assert.True(MagnetBadge.activeInHierarchy, "the magnet's badge did not show");
-        Assert.True(Fill.gameObject.activeInHierarchy);
+        Touch(run, tag);
+        Assert.True(badge.activeInHierarchy, $"the badge of the {tag} did not show");
+        Assert.True(fill.gameObject.activeInHierarchy);
 
         float last = 1.01f;
         for (int check = 0; check < 5; check++)
         {
-            float left = Fill.fillAmount, expected = 1f - (Time.time - start) / MagnetSeconds;
+            float left = fill.fillAmount, expected = 1f - (Time.time - start) / Seconds;
             Assert.True(Math.Abs(left - expected) < 0.02f, $"at {Time.time - start:0.00} s the bar shows {left:0.000}, not {expected:0.000}");
             Assert.True(left < last, $"the bar did not go down: {left} after {last}");
             last = left;
-            if (check < 4) run.StepProtected(MagnetSeconds / 4 - 0.1f);
+            if (check < 4) run.StepProtected(Seconds / 4 - 0.1f);
         }
         Assert.InRange(last, 0f, 0.05f);
 
         run.StepProtected(0.5f);
-        Assert.False(MagnetBadge.activeInHierarchy, "the badge outlived the magnet");
-        Assert.False(Fill.gameObject.activeInHierarchy);
+        Assert.False(badge.activeInHierarchy, $"the badge outlived the {tag}");
+        Assert.False(fill.gameObject.activeInHierarchy);
 
-        // A second magnet starts from full again.
-        TouchMagnet(run);
-        Assert.InRange(Fill.fillAmount, 0.98f, 1f);
+        // A second one starts from full again (the steps' own protection would hold off a second shield).
+        _GameManager.Instance.activePlayer!.GetComponent<_Player_PickUps>()!.shieldActive = false;
+        Touch(run, tag);
+        Assert.InRange(fill.fillAmount, 0.98f, 1f);
     }
 
     [Fact]
@@ -61,16 +75,18 @@ public sealed class PowerUpTimeLeftTests
     {
         using var run = new MainLevelRun();
         run.PlayAndCountDown();
-        _StoreManagers.instance._MagnetsTime = 60f;
-        TouchMagnet(run);
+        SetDurations(60f);
+        Touch(run, "Magnet");
+        Touch(run, "Shield");
         run.Engine.StepFrames(30);
-        float shown = Fill.fillAmount;
+        var fill = Fill(Badge("Magnet Bar"));
+        float shown = fill.fillAmount;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         run.Engine.StepFrames(60);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(Fill.fillAmount < shown, "the bar stood still");
+        Assert.True(fill.fillAmount < shown, "the bar stood still");
         Assert.Equal(0, allocated);
     }
 }
