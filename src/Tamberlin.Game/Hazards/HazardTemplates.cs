@@ -46,11 +46,13 @@ internal static class HazardTemplates
         box.isTrigger = true;
         box.size = FireBox;
         box.center = new Vector3(0f, FireBox.Y * 0.5f, 0f);
-        Renderer(fire.transform, "Logs", HazardModels.Logs, FxMaterials.Flame, Vector3.Zero);
-        Flame(fire.transform, HazardModels.OuterFlame, seed * 1.7f, 0.28f);
-        Flame(fire.transform, HazardModels.InnerFlame, seed * 1.7f + 2.1f, 0.35f);
+        var model = new SceneObject("Model", fire.transform);
+        fire.AddComponent<HideOncePassed>().model = model;
+        Renderer(model.transform, "Logs", HazardModels.Logs, FxMaterials.Flame, Vector3.Zero);
+        Flame(model.transform, HazardModels.OuterFlame, seed * 1.7f, 0.28f);
+        Flame(model.transform, HazardModels.InnerFlame, seed * 1.7f + 2.1f, 0.35f);
 
-        var embers = new SceneObject("Embers", fire.transform);
+        var embers = new SceneObject("Embers", model.transform);
         embers.transform.localPosition = new Vector3(0f, 0.4f, 0f);
         embers.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
         var particles = embers.AddComponent<ParticleSystem>();

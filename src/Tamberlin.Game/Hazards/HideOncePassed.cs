@@ -4,7 +4,7 @@ namespace Tamberlin.Game.Hazards;
 
 /// <summary>
 /// Hides a hazard's model once the runner has gone by it, as coins leave once passed: a devil at head
-/// height would otherwise sweep on through the camera and fill the view. The model comes back when its
+/// height, or a fire, would otherwise sweep on through the camera and fill the view. The model comes back when its
 /// chunk, recycled, brings it round ahead again. It goes by the depth every runner runs at, so it works
 /// with no runner too (the revive offer, where the path scrolls on).
 /// </summary>

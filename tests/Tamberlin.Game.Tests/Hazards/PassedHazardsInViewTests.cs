@@ -7,33 +7,40 @@ using Tamberlin.Game.Tests.Support;
 
 namespace Tamberlin.Game.Tests.Hazards;
 
-/// <summary>Devils seen through the real chase camera as they come at the runner and go by it.</summary>
+/// <summary>Devils and fires seen through the real chase camera as they come at the runner and go by it.</summary>
 public sealed class PassedHazardsInViewTests
 {
     private static readonly Vector2 ViewCentre = new(0.5f, 0.5f);
 
-    private static SceneObject[] Devils(SceneObject under) =>
-        [.. under.GetComponentsInChildren<BoxCollider>(includeInactive: true).Select(c => c.gameObject).Where(o => o.CompareTag(HazardTemplates.DevilTag))];
+    private static SceneObject[] Tagged(SceneObject under, string tag) =>
+        [.. under.GetComponentsInChildren<BoxCollider>(includeInactive: true).Select(c => c.gameObject).Where(o => o.CompareTag(tag))];
 
-    [Fact]
-    public void The_pools_devil_stays_in_sight_ahead_and_once_passed_never_covers_the_view_centre()
+    private static bool InView(Rect rect) => rect.xMax > 0f && rect.xMin < 1f && rect.yMax > 0f && rect.yMin < 1f;
+
+    private static SceneObject[] Devils(SceneObject under) => Tagged(under, HazardTemplates.DevilTag);
+
+    [Theory]
+    [InlineData(HazardTemplates.DevilTag, ObjectHandler.OverheadHeight)]
+    [InlineData(HazardTemplates.FireTag, 0f)]
+    public void The_pools_hazard_stays_in_sight_ahead_and_once_passed_leaves_the_view(string tag, float height)
     {
         using var run = new MainLevelRun();
         run.PlayAndCountDown();
         var camera = Camera.main!;
-        var devil = Devils(ObjectHandler.instance.gameObject).Single();
+        var devil = Tagged(ObjectHandler.instance.gameObject, tag).Single();
         devil.SetActive(true);
         float runnerZ = MainLevelScene.CheckPoint.Z;
 
         for (float z = runnerZ + 8f; z > camera.transform.position.Z + camera.nearClipPlane; z -= 0.25f)
         {
-            devil.transform.position = new Vector3(0f, ObjectHandler.OverheadHeight, z);
+            devil.transform.position = new Vector3(0f, height, z);
             run.Engine.Step(0.01f);
             float at = devil.transform.position.Z;
             var seen = ViewRect.Of(camera, devil);
-            if (at > runnerZ + 0.5f) Assert.True(seen is not null, $"the devil ahead at z {at:0.00} is out of sight");
+            if (at > runnerZ + 0.5f) Assert.True(seen is not null, $"the {tag} ahead at z {at:0.00} is out of sight");
+            // Once passed, nothing of it is left in the view, so neither its centre nor its bottom, where the runner runs, is covered.
             if (at < runnerZ - HideOncePassed.PassedBy - 0.05f)
-                Assert.False(seen is { } rect && rect.Contains(ViewCentre), $"the passed devil at z {at:0.00} covers the view's centre: {seen}");
+                Assert.False(seen is { } rect && InView(rect), $"the passed {tag} at z {at:0.00} is still in the view: {seen}");
         }
     }
 
