@@ -103,9 +103,10 @@ internal sealed record HudScreen(HUD_Menu Menu, PowerUpBadges Badges, SceneObjec
     // Beside a badge's icon: a dark track whose fill empties as the power-up runs out.
     private static void TimeLeftBar(SceneObject badge, Color color, Vector2 position, Vector2 anchor)
     {
-        var track = Icon(TimeLeftName, badge.transform, anchor, position, new Vector2(164f, 20f), HudIcons.BarFilling);
+        var track = Icon(TimeLeftName, badge.transform, anchor, position, new Vector2(164f, 20f), UiKit.Rounded);
         track.color = Palette.UiShade;
-        var fill = Icon("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(156f, 14f), HudIcons.BarFilling);
+        // A plain white sprite, so the fill shows the power-up's own colour.
+        var fill = Icon("Fill", track.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(156f, 14f), UiKit.Rounded);
         fill.color = color;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
