@@ -1,46 +1,18 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Tamberlin.Desktop.Tests.Platform.ScreenSleep;
 
 /// <summary>
-/// A session bus of the test's own, in a temporary folder, and on it (when asked) a stand-in
-/// org.freedesktop.ScreenSaver that hands out cookies from 42 on and writes each call it takes as a line.
-/// Both processes are ended, by their own handles, when it is disposed.
+/// A session bus of the test's own, in a temporary folder, and on it (when asked) the stand-in
+/// screensaver service. The bus's process is ended, by its own handle, when it is disposed.
 /// </summary>
 internal sealed class PrivateSessionBus : IDisposable
 {
-    // The system's Python, where Debian's GLib bindings are.
-    public static readonly string PythonPath = File.Exists("/usr/bin/python3") ? "/usr/bin/python3" : ScreenSaverBusFactAttribute.Python;
-
-    private const string ServiceScript = """
-        import sys
-        from gi.repository import Gio, GLib
-        xml = '''<node><interface name="org.freedesktop.ScreenSaver">
-        <method name="Inhibit"><arg type="s" direction="in"/><arg type="s" direction="in"/><arg type="u" direction="out"/></method>
-        <method name="UnInhibit"><arg type="u" direction="in"/></method></interface></node>'''
-        info = Gio.DBusNodeInfo.new_for_xml(xml).interfaces[0]
-        cookie = [41]
-        def call(conn, sender, path, iface, method, params, invocation):
-            if method == "Inhibit":
-                cookie[0] += 1
-                print("inhibit", *params.unpack(), cookie[0], sep="|", flush=True)
-                invocation.return_value(GLib.Variant("(u)", (cookie[0],)))
-            else:
-                print("uninhibit", *params.unpack(), sep="|", flush=True)
-                invocation.return_value(None)
-        flags = Gio.DBusConnectionFlags.AUTHENTICATION_CLIENT | Gio.DBusConnectionFlags.MESSAGE_BUS_CONNECTION
-        bus = Gio.DBusConnection.new_for_address_sync(sys.argv[1], flags, None, None)
-        bus.register_object("/org/freedesktop/ScreenSaver", info, call, None)
-        Gio.bus_own_name_on_connection(bus, "org.freedesktop.ScreenSaver", Gio.BusNameOwnerFlags.NONE, lambda *a: print("ready", flush=True), None)
-        GLib.MainLoop().run()
-        """;
-
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tamberlin-bus-").FullName;
     private readonly Process daemon;
-    private Process? service;
+    private ScreenSaverStandIn? service;
 
     public PrivateSessionBus()
     {
@@ -52,30 +24,18 @@ internal sealed class PrivateSessionBus : IDisposable
 
     public string Address { get; }
 
-    /// <summary>The calls the stand-in service took, in order.</summary>
-    public BlockingCollection<string> Calls { get; } = [];
+    /// <summary>Puts the stand-in screensaver service on the bus; it owns its name once this returns.</summary>
+    public void StartScreenSaver() => service = new ScreenSaverStandIn(Address);
 
-    public void StartScreenSaver()
-    {
-        var script = Path.Combine(folder, "screensaver.py");
-        File.WriteAllText(script, ServiceScript);
-        service = Start(PythonPath, script, Address);
-        service.OutputDataReceived += (_, line) => { if (line.Data is { } text) Calls.Add(text); };
-        service.BeginOutputReadLine();
-        Assert.Equal("ready", NextCall());
-    }
-
-    public string NextCall() => Calls.TryTake(out var call, Wait) ? call : "(none within 10 s)";
+    /// <summary>The next call the stand-in service took.</summary>
+    public string NextCall() => service!.Calls.TryTake(out var call, Wait) ? call : "(none within 10 s)";
 
     public void Dispose()
     {
-        foreach (var process in new[] { service, daemon })
-        {
-            if (process is null) continue;
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit(Wait);
-            process.Dispose();
-        }
+        service?.Dispose();
+        if (!daemon.HasExited) daemon.Kill();
+        daemon.WaitForExit(Wait);
+        daemon.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
