@@ -30,9 +30,12 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
     {
         Func<string, string?> environment = Environment.GetEnvironmentVariable;
         string dataFolder;
+        DataFolderLock folderLock;
         try
         {
             dataFolder = DataFolder.Prepare(DataFolder.Resolve(options.DataDirectory, environment));
+            // Before the log: a second game would otherwise move the first one's log aside.
+            folderLock = DataFolderLock.Take(dataFolder);
         }
         catch (HostStartException ex)
         {
@@ -40,6 +43,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             Console.Error.WriteLine(ex.Message);
             return ex.ExitCode;
         }
+        using var heldLock = folderLock;
         using var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFileName));
         var consoleLog = new ConsoleLogSink(Console.Error);
         Log.AddSink(fileLog);

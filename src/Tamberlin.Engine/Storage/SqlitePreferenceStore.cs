@@ -71,27 +71,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public string GetString(string key, string defaultValue = "") => values.GetString(key, defaultValue);
 
-    // Sets go through the copy in memory, which checks the arguments; Persist then writes what it holds.
-    public void SetInt(string key, int value)
-    {
-        values.SetInt(key, value);
-        Persist(key);
-    }
+    public void SetInt(string key, int value) => Set(key, PreferenceEntry.Int(value));
 
-    public void SetFloat(string key, float value)
-    {
-        values.SetFloat(key, value);
-        Persist(key);
-    }
+    public void SetFloat(string key, float value) => Set(key, PreferenceEntry.Float(value));
 
     public void SetString(string key, string value)
     {
-        values.SetString(key, value);
-        Persist(key);
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceEntry.String(value));
     }
 
     public void DeleteKey(string key)
     {
+        if (!values.HasKey(key)) return;
         values.DeleteKey(key);
         Persist(key);
     }
@@ -204,6 +196,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         SqliteException sqlite => SQLitePCL.raw.sqlite3_errstr(sqlite.SqliteErrorCode).utf8_to_string(),
         _ => error.Message,
     };
+
+    // Only a value that changes is written, one key at a time: whatever else wrote to the file keeps
+    // the keys this store leaves alone, instead of getting this store's old copy of them back.
+    private void Set(string key, PreferenceEntry entry)
+    {
+        if (values.TryGetEntry(key, out var held) && held == entry) return;
+        values.Set(key, entry);
+        Persist(key);
+    }
 
     private void Persist(string key)
     {

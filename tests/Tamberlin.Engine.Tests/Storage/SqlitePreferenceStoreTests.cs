@@ -47,6 +47,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal((1, "SEA", 0.25f), (again.GetInt("TutorialPlay"), again.GetString("Word"), again.GetFloat("Volume")));
     }
 
+    // Each sets all of its records again (as a game over does), changing only its own.
+    [Fact]
+    public void TwoStoresOnOneFileKeepTheKeysTheOtherChanged()
+    {
+        using (var seed = SqlitePreferenceStore.Open(StorePath))
+        {
+            seed.SetInt("TotalCoins", 100);
+            seed.SetInt("BestDistance", 50);
+            seed.SetString("Word", "SUN");
+        }
+        using var first = SqlitePreferenceStore.Open(StorePath);
+        using var second = SqlitePreferenceStore.Open(StorePath);
+
+        first.SetInt("TotalCoins", 130);
+        second.SetInt("TotalCoins", 100);
+        second.SetInt("BestDistance", 80);
+        second.SetString("Word", "SUN");
+        first.SetInt("BestDistance", 50);
+        first.SetString("Word", "SEA");
+        second.DeleteKey("Missing");
+        first.Dispose();
+        second.Dispose();
+
+        using var reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.Equal((130, 80, "SEA"), (reopened.GetInt("TotalCoins"), reopened.GetInt("BestDistance"), reopened.GetString("Word")));
+    }
+
     [Fact]
     public void IntsStringsAndDeletionsSurviveReopening()
     {
