@@ -4,7 +4,8 @@ namespace Tamberlin.Engine;
 
 /// <summary>
 /// Reads a text file a player or a test hands the game, up to a size: a file past it (or a device that
-/// never ends, such as /dev/zero) is an <see cref="IOException"/> saying so, instead of filling memory.
+/// never ends, such as /dev/zero) is an <see cref="IOException"/> saying so, instead of filling memory;
+/// so is anything but a plain file (a FIFO would hold the game at its start for good).
 /// </summary>
 public static class BoundedText
 {
@@ -13,6 +14,7 @@ public static class BoundedText
     /// <summary>The file's UTF-8 text, without a byte-order mark.</summary>
     public static string Read(string path, int maxBytes)
     {
+        if (FileKind.NotRegularReason(path) is { } reason) throw new IOException(reason);
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, ChunkBytes, FileOptions.SequentialScan);
         using var text = new MemoryStream();
         var chunk = new byte[ChunkBytes];

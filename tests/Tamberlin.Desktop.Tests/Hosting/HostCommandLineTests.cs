@@ -80,13 +80,35 @@ public sealed class HostCommandLineTests
     [InlineData("--seed", "", "--seed takes a whole number")]
     [InlineData("--scene", "Bogus", "there is no scene \"Bogus\" (scenes: Loading, MainLevel, RendererFixture)")]
     [InlineData("--input-script", "/no/such/script.txt", "--input-script: cannot read /no/such/script.txt")]
-    [InlineData("--input-script", "/dev/zero", "--input-script: cannot read /dev/zero: it is larger than 4 MB")]
+    [InlineData("--input-script", "/dev/zero", "--input-script: cannot read /dev/zero: it is a device, not a file")]
     public void A_bad_option_is_said_in_plain_words_before_the_window_opens(string option, string value, string words)
     {
         var (_, options, output) = Run(option, value);
         Assert.Null(options);
         Assert.Contains(words, output, StringComparison.Ordinal);
         Assert.DoesNotContain("System.", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task A_fifo_as_the_input_script_is_refused_without_waiting_for_a_writer()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Directory.CreateTempSubdirectory("tamberlin-fifo-");
+        try
+        {
+            var fifo = Path.Combine(folder.FullName, "script.txt");
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", fifo)) mkfifo.WaitForExit();
+
+            // A hang is a time-out, not a test that never ends.
+            var (_, options, output) = await Task.Run(() => Run("--input-script", fifo)).WaitAsync(TimeSpan.FromSeconds(10));
+
+            Assert.Null(options);
+            Assert.Contains($"--input-script: cannot read {fifo}: it is a pipe (FIFO), not a file", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -132,18 +132,35 @@ public sealed class GameConfigurationFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_past_its_size_or_an_endless_device_is_an_error_and_gives_the_built_in_values()
+    public void A_file_past_its_size_is_an_error_and_gives_the_built_in_values()
     {
         // Valid JSON all the way: a whitespace-padded object just past the cap.
         System.IO.File.WriteAllText(File(), "{" + new string(' ', GameConfigurationFile.MaxBytes) + "}");
         var padded = GameConfigurationFile.Load(File());
         Assert.Same(Defaults, padded.Configuration);
         Assert.Contains("larger than 1 MB", padded.Error);
+    }
 
+    // A FIFO with no writer would hold the start for good; a device may never end.
+    [Theory]
+    [InlineData("fifo", "it is a pipe (FIFO), not a file")]
+    [InlineData("/dev/zero", "it is a device, not a file")]
+    public async Task Anything_but_a_plain_file_is_refused_unopened_and_gives_the_built_in_values(string kind, string words)
+    {
         if (!OperatingSystem.IsLinux()) return;
-        var endless = GameConfigurationFile.Load("/dev/zero");
-        Assert.Same(Defaults, endless.Configuration);
-        Assert.Contains("larger than 1 MB", endless.Error);
+        var path = kind;
+        if (kind == "fifo")
+        {
+            path = File("fifo.json");
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+            mkfifo.WaitForExit();
+        }
+
+        // A hang is a time-out, not a test that never ends.
+        var load = await Task.Run(() => GameConfigurationFile.Load(path)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Same(Defaults, load.Configuration);
+        Assert.Contains($"cannot be read: {words}", load.Error);
     }
 
     [Fact]
