@@ -1,4 +1,5 @@
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Engine;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Scenes;
 
@@ -31,7 +32,7 @@ internal static class BenchCommand
                 json = ResultJson.Format(result);
             }
             Console.WriteLine(json);
-            if (options.JsonPath is { } path) File.WriteAllText(path, json + Environment.NewLine);
+            if (options.JsonPath is { } path) AtomicFile.WriteText(path, json + Environment.NewLine);
             return HostExitCodes.Normal;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException)

@@ -17,6 +17,11 @@ internal sealed class FileLogSink : ILogSink, IDisposable
     public FileLogSink(string path)
     {
         Path = path;
+        if (ForeignLink.Reason(path) is { } link)
+        {
+            Fail(link);
+            return;
+        }
         try
         {
             if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
@@ -32,7 +37,7 @@ internal sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Fail(ex);
+            Fail(ex.Message);
         }
     }
 
@@ -54,7 +59,7 @@ internal sealed class FileLogSink : ILogSink, IDisposable
             }
             catch (IOException ex)
             {
-                Fail(ex);
+                Fail(ex.Message);
                 Close();
             }
         }
@@ -66,9 +71,9 @@ internal sealed class FileLogSink : ILogSink, IDisposable
     }
 
     // The console is the one place left to say it; the host shows it in the window too.
-    private void Fail(Exception ex)
+    private void Fail(string reason)
     {
-        Problem = $"The log cannot be written to '{Path}' ({ex.Message}); the game goes on without it.";
+        Problem = $"The log cannot be written to '{Path}' ({reason}); the game goes on without it.";
         Console.Error.WriteLine($"Tamberlin: {Problem}");
     }
 

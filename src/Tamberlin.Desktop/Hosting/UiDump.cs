@@ -8,7 +8,8 @@ namespace Tamberlin.Desktop.Hosting;
 /// <summary>
 /// The file of <c>--dump-ui</c>: at each screenshot, what the player sees (the game's shown widgets, the
 /// host's banner and the house ads), appended as one shot of {"shots":[...]}. The whole file is written
-/// again after each shot, through a temporary file and a rename, so it stays valid if the game is killed.
+/// again after each shot, through a temporary file and a rename (<see cref="AtomicFile"/>), so it stays
+/// valid if the game is killed.
 /// </summary>
 internal sealed class UiDump(string path, TextPainter text)
 {
@@ -57,10 +58,9 @@ internal sealed class UiDump(string path, TextPainter text)
 
     private void Save()
     {
-        var temporary = path + ".writing";
         try
         {
-            using (var file = File.Create(temporary))
+            AtomicFile.Write(path, file =>
             {
                 file.Write("{\"shots\":[\n"u8);
                 for (int i = 0; i < shots.Count; i++)
@@ -69,8 +69,7 @@ internal sealed class UiDump(string path, TextPainter text)
                     file.Write(shots[i]);
                 }
                 file.Write("\n]}\n"u8);
-            }
-            File.Move(temporary, path, overwrite: true);
+            });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -28,6 +28,11 @@ internal static class WindowStateFile
         string text;
         try
         {
+            if (ForeignLink.Reason(path) is { } link)
+            {
+                faults.Add(link);
+                return WindowState.Unknown;
+            }
             var file = new FileInfo(path);
             if (!file.Exists) return null;
             if (file.Length > MaximumBytes)
@@ -110,19 +115,15 @@ internal static class WindowStateFile
 
     /// <summary>
     /// Writes a temporary file beside it and moves that over the old one, so a kill mid-write leaves
-    /// the old file or the new one, never half of one. A folder that refuses costs one log line.
+    /// the old file or the new one, never half of one. A folder that refuses costs one log line; a link
+    /// where the file should be is left as it is (said at load).
     /// </summary>
     public static void Save(string path, WindowState state)
     {
-        var temporary = path + ".tmp";
+        if (ForeignLink.Reason(path) is not null) return;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Format(state)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.WriteText(path, Format(state), flushToDisk: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

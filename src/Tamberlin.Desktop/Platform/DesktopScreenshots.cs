@@ -37,6 +37,8 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
             string? reason = null;
             try
             {
+                if (InFolder(request.path) && ForeignLink.Reason(Folder) is { } link)
+                    throw new IOException($"the screenshot folder {Folder}: {link}");
                 bool saved = request.superSize == 1
                     ? WindowCapture.SaveBackBuffer(request.path)
                     : SaveLarger(engine, renderer, width, height, request.path, request.superSize);
@@ -56,6 +58,9 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
             Failed?.Invoke(message);
         }
     }
+
+    private bool InFolder(string path) =>
+        Path.GetFullPath(path).StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(Folder)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static bool SaveLarger(GameEngine engine, FrameRenderer renderer, int width, int height, string path, int factor)
     {
@@ -77,7 +82,7 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
                 Raylib.ImageFlipVertical(ref image);
                 var folder = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                return Raylib.ExportImage(image, path);
+                return AtomicFile.Replace(path, ".png", temporary => Raylib.ExportImage(image, temporary));
             }
             finally
             {

@@ -31,6 +31,7 @@ internal sealed class FileAnalytics(string dataFolder, long rotateAt = FileAnaly
         try
         {
             var file = new FileInfo(path);
+            if (file.LinkTarget is not null) return;
             if (file.Exists && file.Length >= rotateAt) File.Move(path, oldPath, overwrite: true);
             File.AppendAllText(path, line);
         }
@@ -71,6 +72,11 @@ internal sealed class FileAnalytics(string dataFolder, long rotateAt = FileAnaly
         try
         {
             Directory.CreateDirectory(dataFolder);
+            if (ForeignLink.Reason(path) is { } link)
+            {
+                Log.Notice($"Analytics: {path}: {link}; analytics stays off.");
+                return AnalyticsDependencyStatus.UnavailableOther;
+            }
             using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
             return AnalyticsDependencyStatus.Available;
         }

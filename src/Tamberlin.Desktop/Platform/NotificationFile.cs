@@ -5,7 +5,8 @@ namespace Tamberlin.Desktop.Platform;
 
 /// <summary>
 /// The pending notifications in the data folder, so a reminder outlives the session that set it.
-/// A file that cannot be read as such is moved aside (kept for a look) and the list starts empty.
+/// A file that cannot be read as such is moved aside (kept for a look) and the list starts empty; a
+/// link where the file should be is neither read nor written, and the list lives only as long as the game.
 /// </summary>
 internal sealed class NotificationFile(string path)
 {
@@ -23,6 +24,11 @@ internal sealed class NotificationFile(string path)
         string text;
         try
         {
+            if (ForeignLink.Reason(Path) is { } link)
+            {
+                Log.Notice($"Notifications: {Path}: {link}; starting with none pending, and reminders are not saved.");
+                return Contents.Empty;
+            }
             if (!File.Exists(Path)) return Contents.Empty;
             text = File.ReadAllText(Path);
         }
@@ -45,11 +51,11 @@ internal sealed class NotificationFile(string path)
 
     public void Save(Contents contents)
     {
-        var temporary = Path + ".tmp";
+        // Said once at load; the link may point anywhere, so nothing is written over it.
+        if (ForeignLink.Reason(Path) is not null) return;
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(contents, NotificationJson.Default.Contents));
-            File.Move(temporary, Path, overwrite: true);
+            AtomicFile.WriteText(Path, JsonSerializer.Serialize(contents, NotificationJson.Default.Contents));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Platform;
 
@@ -14,7 +15,8 @@ internal static class WindowCapture
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            // The native writer opens the path it is given; it gets a fresh file of ours.
+            return AtomicFile.Replace(path, ".png", temporary => Raylib.ExportImage(image, temporary));
         }
         finally
         {

@@ -59,7 +59,7 @@ internal static class SoakCommand
     {
         var verdicts = result.Verdicts();
         Print(output, result, verdicts);
-        if (jsonPath is not null) File.WriteAllText(jsonPath, result.Json(verdicts) + Environment.NewLine);
+        if (jsonPath is not null) AtomicFile.WriteText(jsonPath, result.Json(verdicts) + Environment.NewLine);
         var grown = verdicts.Where(v => !v.Flat).ToArray();
         if (grown.Length == 0) return HostExitCodes.Normal;
         foreach (var verdict in grown) error.WriteLine($"soak: not flat: {verdict.Message}");

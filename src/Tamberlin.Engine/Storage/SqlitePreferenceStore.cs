@@ -44,6 +44,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         var fullPath = Path.GetFullPath(path);
         var values = new MemoryPreferenceStore();
+        if (LinkReason(fullPath) is { } link) return OpenRefused(fullPath, link, values);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
@@ -164,6 +165,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         Log.Notice(message);
         return new SqlitePreferenceStore(path, values, fresh, new StoreOpenReport(true, movedTo, message), writeFailure);
+    }
+
+    /// <summary>Why the file or a companion that SQLite would open beside it is a link to leave alone; null when none is.</summary>
+    private static string? LinkReason(string path)
+    {
+        foreach (var name in new[] { path, path + "-wal", path + "-shm" })
+        {
+            if (ForeignLink.Reason(name) is { } reason) return $"'{name}': {reason}";
+        }
+        return null;
+    }
+
+    // Opening a link would make SQLite write wherever it points, so nothing is read from it either.
+    private static SqlitePreferenceStore OpenRefused(string path, string reason, MemoryPreferenceStore values)
+    {
+        string message = $"Saved data at '{path}' is not used ({reason}); the game starts afresh and keeps changes only until it closes.";
+        Log.Notice(message);
+        return new SqlitePreferenceStore(path, values, null, new StoreOpenReport(false, null, message), message);
     }
 
     private static SqlitePreferenceStore OpenInMemory(string path, string reason, MemoryPreferenceStore values)

@@ -124,6 +124,43 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Contains("Could not save the screenshot", seen.Shots[0].Banner ?? "", StringComparison.Ordinal);
     }
 
+    [DisplayFact]
+    public void LinksLeftInTheDataFolderAreNotFollowedAndTheGamePlaysOn()
+    {
+        var outside = Directory.CreateTempSubdirectory("tamberlin-outside-").FullName;
+        try
+        {
+            var victim = Path.Combine(outside, "victim.txt");
+            File.WriteAllText(victim, "keep me");
+            var victimFolder = Directory.CreateDirectory(Path.Combine(outside, "pictures")).FullName;
+            foreach (var name in new[] { "prefs.db", "notifications.json.tmp", "window.json", "analytics.jsonl" })
+                File.CreateSymbolicLink(data.File(name), victim);
+            Directory.CreateSymbolicLink(data.File("screenshots"), victimFolder);
+            var dump = Path.Combine(outside, "ui.json");
+            File.CreateSymbolicLink(dump + ".writing", victim);
+            var script = Path.Combine(outside, "script.txt");
+            File.WriteAllLines(script, ["1.5 key F12", $"3.0 shot {Path.Combine(outside, "shot.png")}"]);
+
+            var run = GameProcess.Run(
+                ["--data-dir", data.Path, "--scene", "MainLevel", "--size", "540x960", "--input-script", script,
+                 "--dump-ui", dump, "--quit-after", "4"],
+                timeout: TimeSpan.FromSeconds(90));
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            Assert.Empty(Directory.GetFileSystemEntries(victimFolder));
+            Assert.Single(run.ErrorLines, l => l.Contains("Saved data at", StringComparison.Ordinal) && l.Contains("is a link to", StringComparison.Ordinal));
+            Assert.Single(run.ErrorLines, l => l.Contains("Could not save the screenshot", StringComparison.Ordinal) && l.Contains("is a link to", StringComparison.Ordinal));
+            using var json = JsonDocument.Parse(File.ReadAllText(dump));
+            Assert.Contains("is a link to", json.RootElement.GetProperty("shots")[0].GetProperty("banner").GetString());
+            Assert.Equal(victim, new FileInfo(data.File("prefs.db")).LinkTarget);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     private string[] MovedAside() =>
         [.. Directory.GetFiles(data.Path, "prefs.db.damaged-*").Where(f => !f.EndsWith("-wal", StringComparison.Ordinal) && !f.EndsWith("-shm", StringComparison.Ordinal))];
 
@@ -166,7 +203,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static int Run(string command, params string[] arguments) => RootDisplayFactAttribute.Run(command, arguments);
+    private static int Run(string command, params string[] arguments) => RootFactAttribute.Run(command, arguments);
 
     /// <summary>Starts the game on the folder, presses the keys, takes the shots, and reads what the window and the log said.</summary>
     private Seen Play(double[] shotsAt, string? folder = null, string[]? keys = null)

@@ -1,4 +1,5 @@
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.EndToEnd;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
@@ -35,19 +36,59 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains("goes on without it", sink.Problem);
     }
 
-    [LinuxFact]
+    [RootFact]
     public void AFullDiskStopsTheLogAtTheFirstFailedLine()
     {
-        // The log is a link to a device that is always full; the old log cannot be moved aside either.
+        // A small disk of its own, filled up before the log starts.
+        Assert.Equal(0, RootFactAttribute.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder));
+        try
+        {
+            var path = Path.Combine(folder, "tamberlin.log");
+            Fill(Path.Combine(folder, "filler"));
+            using var sink = new FileLogSink(path);
+            Assert.Null(sink.Problem);
+
+            sink.Write(LogLevel.Info, "one");
+            sink.Write(LogLevel.Info, "two");
+
+            Assert.Contains("No space left", sink.Problem);
+        }
+        finally
+        {
+            RootFactAttribute.Run("umount", folder);
+        }
+    }
+
+    [Fact]
+    public void ALinkWhereTheLogShouldBeIsLeftAloneWithAReason()
+    {
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
         var path = Path.Combine(folder, "tamberlin.log");
-        File.CreateSymbolicLink(path, "/dev/full");
-        Directory.CreateDirectory(path + ".previous");
-        using var sink = new FileLogSink(path);
-        Assert.Null(sink.Problem);
+        File.CreateSymbolicLink(path, victim);
 
-        sink.Write(LogLevel.Info, "one");
-        sink.Write(LogLevel.Info, "two");
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "a line");
+            Assert.Contains("is a link to", sink.Problem);
+        }
 
-        Assert.Contains("No space left", sink.Problem);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(path).LinkTarget);
+        Assert.False(File.Exists(path + ".previous"));
+    }
+
+    private static void Fill(string path)
+    {
+        try
+        {
+            using var filler = File.OpenWrite(path);
+            var block = new byte[4096];
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
     }
 }

@@ -1,5 +1,7 @@
 using System.Drawing;
+using System.Runtime.Versioning;
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.EndToEnd;
 using Tamberlin.Engine;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
@@ -24,6 +26,22 @@ public sealed class WindowStateFileTests : IDisposable, ILogSink
     }
 
     private string StateFile => Path.Combine(folder, WindowStateFile.FileName);
+
+    [Fact]
+    public void A_link_where_the_file_should_be_is_neither_read_nor_written()
+    {
+        var victim = Path.Combine(folder, "victim.json");
+        File.WriteAllText(victim, "{\"width\": 600, \"height\": 400, \"x\": 1, \"y\": 2, \"fullscreen\": false}");
+        File.CreateSymbolicLink(StateFile, victim);
+        var faults = new List<string>();
+
+        Assert.Equal(WindowState.Unknown, WindowStateFile.Load(StateFile, faults));
+        WindowStateFile.Save(StateFile, new WindowState(new WindowSize(800, 600), null, Fullscreen: true));
+
+        Assert.Contains("is a link to", Assert.Single(faults));
+        Assert.Contains("600", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(StateFile).LinkTarget);
+    }
 
     [Fact]
     public void A_saved_state_is_read_back_as_it_was_and_no_temporary_file_stays()
@@ -83,16 +101,28 @@ public sealed class WindowStateFileTests : IDisposable, ILogSink
         Assert.Contains("too large", Assert.Single(faults));
     }
 
-    [Fact]
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
     public void A_save_the_folder_refuses_is_one_log_line_and_the_old_file_stays_whole()
     {
         var old = new WindowState(new WindowSize(600, 400), new Point(50, 60), Fullscreen: false);
         WindowStateFile.Save(StateFile, old);
-        // The temporary file's place is taken, so the write fails before anything is moved.
-        Directory.CreateDirectory(StateFile + ".tmp");
+        // No new file in the folder: by its mode, or for root (whom modes do not stop) its immutable attribute.
+        bool root = Environment.IsPrivilegedProcess;
+        var mode = File.GetUnixFileMode(folder);
+        if (root) Assert.Equal(0, RootFactAttribute.Run("chattr", "+i", folder));
+        else File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            WindowStateFile.Save(StateFile, old with { Fullscreen = true });
+        }
+        finally
+        {
+            if (root) RootFactAttribute.Run("chattr", "-i", folder);
+            else File.SetUnixFileMode(folder, mode);
+        }
 
-        WindowStateFile.Save(StateFile, old with { Fullscreen = true });
-
+        Assert.Equal([StateFile], Directory.GetFileSystemEntries(folder));
         Assert.Contains(StateFile, Assert.Single(notices));
         var faults = new List<string>();
         Assert.Equal(old, WindowStateFile.Load(StateFile, faults));

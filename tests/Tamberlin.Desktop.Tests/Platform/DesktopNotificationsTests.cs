@@ -83,6 +83,30 @@ public sealed class DesktopNotificationsTests : IDisposable, ILogSink
     }
 
     [Theory]
+    [InlineData(".tmp")]
+    [InlineData("")]
+    public void A_link_left_at_the_file_or_its_old_temporary_name_is_not_written_through(string suffix)
+    {
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(StoredFile + suffix, victim);
+
+        using (var notifications = Open()) notifications.Send(Reminder(1234, 1));
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        if (suffix.Length == 0)
+        {
+            Assert.Contains("is a link to", Assert.Single(notices), StringComparison.Ordinal);
+            Assert.Equal(victim, new FileInfo(StoredFile).LinkTarget);
+        }
+        else
+        {
+            using var reopened = Open();
+            Assert.Equal(1234, Assert.Single(reopened.Pending).Notification.Id);
+        }
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"LastId\": 3, \"Pending\": [null]}")]

@@ -74,6 +74,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal((130, 80, "SEA"), (reopened.GetInt("TotalCoins"), reopened.GetInt("BestDistance"), reopened.GetString("Word")));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    public void ALinkWhereTheFileOrItsLogShouldBeIsLeftAloneAndTheStorePlaysFromMemory(string suffix)
+    {
+        var victim = temp.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(StorePath + suffix, victim);
+
+        using (var store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("TotalCoins", 5);
+            store.Save();
+            Assert.Equal(5, store.GetInt("TotalCoins"));
+            Assert.Contains("is a link to", store.OpenReport.Message);
+            Assert.NotNull(store.WriteFailure);
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(victim, new FileInfo(StorePath + suffix).LinkTarget);
+    }
+
     [Fact]
     public void IntsStringsAndDeletionsSurviveReopening()
     {
