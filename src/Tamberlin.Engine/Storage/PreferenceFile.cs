@@ -75,6 +75,7 @@ internal sealed class PreferenceFile : IDisposable
     public static int ReadWhatRemains(string path, MemoryPreferenceStore into)
     {
         if (!File.Exists(path)) return 0;
+        if (new FileInfo(path).Length == 0) return ReadOrphanedLog(path + "-wal", into);
         int before = into.Count;
         // Read-only first; "immutable" then reads even where the WAL index cannot be created.
         foreach (var source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
@@ -93,6 +94,32 @@ internal sealed class PreferenceFile : IDisposable
         }
 
         return into.Count - before;
+    }
+
+    /// <summary>
+    /// The rows of a log whose database file was emptied: its pages are laid out as a database in a
+    /// file of its own (SQLite, opening the empty file, would delete the log instead).
+    /// </summary>
+    private static int ReadOrphanedLog(string logPath, MemoryPreferenceStore into)
+    {
+        try
+        {
+            if (WriteAheadLog.DatabaseImage(logPath) is not { } image) return 0;
+            var rebuilt = Path.Combine(Path.GetTempPath(), $"tamberlin-rebuilt-{Guid.NewGuid():N}.db");
+            try
+            {
+                using (var file = new FileStream(rebuilt, FileMode.CreateNew, FileAccess.Write, FileShare.None)) file.Write(image);
+                return ReadWhatRemains(rebuilt, into);
+            }
+            finally
+            {
+                foreach (var suffix in new[] { "", "-wal", "-shm" }) File.Delete(rebuilt + suffix);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     /// <summary>True when the error says the file's content is bad, as opposed to the disk or folder refusing.</summary>

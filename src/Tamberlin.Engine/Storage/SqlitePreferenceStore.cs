@@ -48,6 +48,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            // SQLite would start afresh on an empty file and skip a damaged log's frames, both silently.
+            if (LayoutDamage(fullPath) is { } damage) throw new PreferenceFileDamagedException(damage);
             var opened = PreferenceFile.Open(fullPath, configure, values, out int skipped);
             if (skipped > 0) Log.Notice($"Saved data at '{fullPath}': {skipped} values of an unknown form were ignored.");
             return new SqlitePreferenceStore(fullPath, values, opened, StoreOpenReport.Fine, null);
@@ -165,6 +167,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         Log.Notice(message);
         return new SqlitePreferenceStore(path, values, fresh, new StoreOpenReport(true, movedTo, message), writeFailure);
+    }
+
+    private static string? LayoutDamage(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.Exists && file.Length == 0) return File.Exists(path + "-wal") ? "it is empty beside its write-ahead log" : "it is empty";
+        return WriteAheadLog.Damage(path + "-wal");
     }
 
     /// <summary>Why the file or a companion that SQLite would open beside it is a link to leave alone; null when none is.</summary>

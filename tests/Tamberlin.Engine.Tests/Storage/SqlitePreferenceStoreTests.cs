@@ -153,6 +153,70 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.False(store.HasKey("f"));
     }
 
+    // SQLite itself starts afresh on an empty file (deleting a log beside it) and skips a log's
+    // frames that fail their checksum, without a word.
+    [Theory]
+    [InlineData("empty", "it is empty", "")]
+    [InlineData("empty beside its log", "it is empty beside its write-ahead log", "TotalCoins")]
+    [InlineData("garbled log", "its write-ahead log is damaged at frame 1", "Before")]
+    public void AnEmptyFileOrADamagedLogIsMovedAsideWithItsLogAndWhatCanBeReadIsKept(string damage, string reason, string kept)
+    {
+        LeaveUncheckpointed(checkpointFirst: damage == "garbled log");
+        var log = File.ReadAllBytes(StorePath + "-wal");
+        switch (damage)
+        {
+            case "empty":
+                File.WriteAllBytes(StorePath, []);
+                File.Delete(StorePath + "-wal");
+                break;
+            case "empty beside its log":
+                File.WriteAllBytes(StorePath, []);
+                break;
+            case "garbled log":
+                // A byte of the first frame's page, past the frame's header; good frames follow it.
+                log[32 + 24 + 100] ^= 0x5A;
+                File.WriteAllBytes(StorePath + "-wal", log);
+                break;
+        }
+        using var capture = new LogCapture();
+
+        using (var store = SqlitePreferenceStore.Open(StorePath))
+        {
+            Assert.True(store.OpenReport.Damaged);
+            string movedTo = Assert.IsType<string>(store.OpenReport.MovedTo);
+            Assert.Contains($"({reason})", Assert.Single(capture.Lines));
+            Assert.Equal(damage != "empty", File.Exists(movedTo + "-wal"));
+            if (damage == "garbled log") Assert.Equal(log, File.ReadAllBytes(movedTo + "-wal"));
+            Assert.Equal(kept == "TotalCoins" ? 1234 : 0, store.GetInt("TotalCoins"));
+            Assert.Equal(kept == "Before" ? 1 : 0, store.GetInt("Before"));
+            if (kept.Length > 0) Assert.Contains("could still be read and were kept", store.OpenReport.Message);
+        }
+
+        using var reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.False(reopened.OpenReport.Damaged);
+        Assert.Equal(kept == "TotalCoins" ? 1234 : 0, reopened.GetInt("TotalCoins"));
+    }
+
+    /// <summary>
+    /// Leaves at the store's path a file and log as a killed game leaves them: "TotalCoins", then
+    /// "Later", only in the log; "Before" in the file itself when <paramref name="checkpointFirst"/>.
+    /// </summary>
+    private void LeaveUncheckpointed(bool checkpointFirst)
+    {
+        using var other = new TempFolder();
+        var path = other.File("prefs.db");
+        using var store = SqlitePreferenceStore.Open(path);
+        if (checkpointFirst)
+        {
+            store.SetInt("Before", 1);
+            store.Save();
+        }
+        store.SetInt("TotalCoins", 1234);
+        store.SetInt("Later", 5);
+        File.Copy(path, StorePath);
+        File.Copy(path + "-wal", StorePath + "-wal");
+    }
+
     public static TheoryData<string> Damages => ["random bytes", "truncated", "other schema"];
 
     [Theory]
