@@ -27,15 +27,17 @@ const string boolPrefix = "PlayerPrefsPlus:bool:";
 for (; ; round++)
 {
     output.WriteLine("round " + round.ToString(CultureInfo.InvariantCulture));
-    SetInt("TotalCoins", (int)(round * 7 % 1_000_000));
-    SetInt("TotalGems", (int)(round % 1000));
+    // Every value differs from the one its key held before, so a lost write never looks like a kept one.
+    SetInt("TotalCoins", (int)(round * 7 % 1_000_000_000));
+    SetInt("TotalGems", (int)(round % 1_000_000_000));
     SetFloat("BestScore", round * 1.25f);
     SetFloat("BestDistance", round / 3f);
     SetString("LastRunner", "runner-" + round.ToString(CultureInfo.InvariantCulture));
 
-    // A bool array as the game keeps one: elements first, the length last.
+    // An array laid out as the game keeps its bools: elements first, the length last. A 0 or 1 would
+    // match a lost write half the time, so each element gets a number no earlier round wrote.
     int length = (int)(round % 6) + 1;
-    for (int i = 0; i < length; i++) SetInt(boolPrefix + boolArray + i.ToString(CultureInfo.InvariantCulture), (int)((round >> i) & 1));
+    for (int i = 0; i < length; i++) SetInt(boolPrefix + boolArray + i.ToString(CultureInfo.InvariantCulture), (int)((round * 8 + i) % 1_000_000_000));
     SetInt(boolLength, length);
 
     // The game saves now and then (end of a run, a purchase); that checkpoints the WAL.

@@ -60,6 +60,9 @@ public sealed class PreferenceStoreKillTests : IDisposable
                         break;
                     case "acked":
                         Assert.Equal(pending?.Key, parts[1]);
+                        // A value its key already held would hide a lost write.
+                        Assert.False(expected.TryGetValue(parts[1], out var held) && held == pending!.Value.Value,
+                            $"the writer wrote {parts[1]} '{held?.Text}' again");
                         expected[parts[1]] = pending!.Value.Value;
                         pending = null;
                         acknowledged++;
