@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.NetworkInformation;
 using System.Text;
 using Tamberlin.Engine;
@@ -7,8 +8,10 @@ namespace Tamberlin.Desktop.Platform;
 /// <summary>
 /// Fetches the consent text over http or https. A server that never answers, or answers without end,
 /// must not leave the consent panel unanswerable: the whole request, body included, is given up after
-/// <see cref="Timeout"/>, and a body above <see cref="MaxBytes"/> is refused. Every failure comes back
-/// as an error result, so the game falls back to its built-in text.
+/// <see cref="Timeout"/>, and a body above <see cref="MaxBytes"/> (once a gzip or deflate body is
+/// unpacked) is refused. Only text is taken: a text content type (or none), in its charset or valid
+/// UTF-8, without the control characters a binary file is full of. Every failure comes back as an
+/// error result, so the game falls back to its built-in text.
 /// </summary>
 internal sealed class HttpTextDownloader : ITextDownloader
 {
@@ -44,19 +47,27 @@ internal sealed class HttpTextDownloader : ITextDownloader
         // One client per download (there is one a start): a kept one would sweep its idle connections
         // on a timer all through play. The time-out above covers the body too; the client's own would
         // stop at the headers.
-        using var client = new HttpClient(new SocketsHttpHandler { MaxAutomaticRedirections = MaxRedirects }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        using var client = new HttpClient(new SocketsHttpHandler
+        {
+            MaxAutomaticRedirections = MaxRedirects,
+            AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
+        }) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         try
         {
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return TextDownloadResult.Failure($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (response.Content.Headers.ContentType?.MediaType is { } type && !type.StartsWith("text/", StringComparison.OrdinalIgnoreCase))
+                return TextDownloadResult.Failure($"the answer is {type}, not text");
             if (response.Content.Headers.ContentLength > MaxBytes)
                 return TextDownloadResult.Failure(TooLong());
 
             await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
             var bytes = await ReadCapped(body, deadline.Token).ConfigureAwait(false);
             if (bytes is null) return TextDownloadResult.Failure(TooLong());
-            return TextDownloadResult.Success(Decode(bytes, response.Content.Headers.ContentType?.CharSet));
+            return Decode(bytes, response.Content.Headers.ContentType?.CharSet) is { } text
+                ? TextDownloadResult.Success(text)
+                : TextDownloadResult.Failure("the answer is not readable text");
         }
         catch (OperationCanceledException) when (!cancellationToken.IsCancellationRequested)
         {
@@ -73,6 +84,10 @@ internal sealed class HttpTextDownloader : ITextDownloader
         catch (IOException ex)
         {
             return TextDownloadResult.Failure($"the answer broke off: {ex.Message}");
+        }
+        catch (InvalidDataException ex)
+        {
+            return TextDownloadResult.Failure($"the packed answer cannot be unpacked: {ex.Message}");
         }
     }
 
@@ -92,21 +107,36 @@ internal sealed class HttpTextDownloader : ITextDownloader
         return null;
     }
 
-    private static string Decode(byte[] bytes, string? charset)
+    /// <summary>The body as text; null when it is not valid in its encoding or holds control characters.</summary>
+    private static string? Decode(byte[] bytes, string? charset)
     {
-        var encoding = Encoding.UTF8;
+        Encoding encoding = new UTF8Encoding(false, throwOnInvalidBytes: true);
         if (!string.IsNullOrWhiteSpace(charset))
         {
             try
             {
-                encoding = Encoding.GetEncoding(charset.Trim('"'));
+                var named = Encoding.GetEncoding(charset.Trim('"'));
+                if (named.CodePage != Encoding.UTF8.CodePage) encoding = named;
             }
             catch (ArgumentException)
             {
                 // An unknown charset is read as UTF-8 rather than lost.
             }
         }
-        using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        string text;
+        try
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+        foreach (char c in text)
+        {
+            if (char.IsControl(c) && c is not ('\n' or '\r' or '\t')) return null;
+        }
+        return text;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Text;
 using Tamberlin.Desktop.Platform;
 using Tamberlin.Game.Services.Consent;
@@ -20,6 +21,54 @@ public sealed class HttpTextDownloaderTests
 
         Assert.True(result.Succeeded, result.Error);
         Assert.Equal(text, result.Text);
+    }
+
+    [Theory]
+    [InlineData("gzip")]
+    [InlineData("deflate")]
+    public async Task A_packed_text_answer_is_unpacked(string packing)
+    {
+        const string text = "We count finished runs. Ça va? Accept or decline.";
+        await using var server = LoopbackServer.Answering(200, Pack(packing, Encoding.UTF8.GetBytes(text)), "text/plain; charset=utf-8", packing);
+
+        var result = await new HttpTextDownloader().DownloadTextAsync(server.Url);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal(text, result.Text);
+    }
+
+    public static TheoryData<string, byte[], string?, string?, string> NotText => new()
+    {
+        { "a picture", [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13], "image/png", null, "the answer is image/png, not text" },
+        { "bytes", Encoding.UTF8.GetBytes("consent"), "application/octet-stream", null, "the answer is application/octet-stream, not text" },
+        { "binary said to be text", [0xC3, 0x28, 0xFF, 0xFE, 0x80, 0x41], "text/plain; charset=utf-8", null, "not readable text" },
+        { "control bytes said to be text", [0x41, 0x00, 0x01, 0x02, 0x1B, 0x42], "text/plain", null, "not readable text" },
+        { "gzip not unpacked (no encoding said)", Pack("gzip", Encoding.UTF8.GetBytes("hidden words")), "text/plain", null, "not readable text" },
+        { "binary in no type at all", [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x10], null, null, "not readable text" },
+        { "gzip that unpacks past the cap", Pack("gzip", new byte[HttpTextDownloader.DefaultMaxBytes * 4]), "text/plain", "gzip", "longer than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotText))]
+    public async Task An_answer_that_is_not_text_is_refused(string _, byte[] body, string? type, string? packing, string words)
+    {
+        await using var server = LoopbackServer.Answering(200, body, type, packing);
+
+        var result = await new HttpTextDownloader().DownloadTextAsync(server.Url);
+
+        Assert.False(result.Succeeded);
+        Assert.Null(result.Text);
+        Assert.Contains(words, result.Error);
+    }
+
+    private static byte[] Pack(string packing, byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (Stream packer = packing == "gzip"
+            ? new GZipStream(packed, CompressionLevel.Optimal)
+            : new ZLibStream(packed, CompressionLevel.Optimal))
+            packer.Write(bytes);
+        return packed.ToArray();
     }
 
     [Fact]

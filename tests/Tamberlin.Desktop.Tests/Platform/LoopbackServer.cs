@@ -25,12 +25,18 @@ internal sealed class LoopbackServer : IAsyncDisposable
     public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/consent.txt";
 
     /// <summary>Answers with a status line, the headers a server sends, and <paramref name="body"/>.</summary>
-    public static LoopbackServer Answering(int status, string body, string contentType = "text/plain; charset=utf-8") => new(async (stream, token) =>
+    public static LoopbackServer Answering(int status, string body, string contentType = "text/plain; charset=utf-8") =>
+        Answering(status, Encoding.UTF8.GetBytes(body), contentType);
+
+    /// <summary>Answers with these bytes as the body; <paramref name="contentEncoding"/> names how they are packed, if at all.</summary>
+    public static LoopbackServer Answering(int status, byte[] body, string? contentType, string? contentEncoding = null) => new(async (stream, token) =>
     {
-        var bytes = Encoding.UTF8.GetBytes(body);
-        var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : "Nope")}\r\nContent-Type: {contentType}\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head), token);
-        await stream.WriteAsync(bytes, token);
+        var head = new StringBuilder($"HTTP/1.1 {status} {(status == 200 ? "OK" : "Nope")}\r\n");
+        if (contentType is not null) head.Append($"Content-Type: {contentType}\r\n");
+        if (contentEncoding is not null) head.Append($"Content-Encoding: {contentEncoding}\r\n");
+        head.Append($"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), token);
+        await stream.WriteAsync(body, token);
     });
 
     private async Task Accept()

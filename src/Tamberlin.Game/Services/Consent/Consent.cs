@@ -19,6 +19,12 @@ public sealed class Consent : Behaviour
     public const string BuiltInPolicyText =
         "To make this game more fun to you we track how to play it. For example we track when you complete or Fail a specific level\n\nWe also want to show you some personalized Advertisements but we need yout consent for it. Please make a choice.";
 
+    /// <summary>
+    /// As much of a fetched text as the card's body shows at its smallest size; a longer one is cut at
+    /// a word and ends with "..." (the font has no ellipsis), so it never spills over the buttons.
+    /// </summary>
+    public const int MaxShownCharacters = 500;
+
     // An answer with any of these is a web page (an error or a portal), not the consent text.
     private static readonly string[] WebPageMarks = ["head", "div", "element", "script"];
 
@@ -129,9 +135,13 @@ public sealed class Consent : Behaviour
             AdsUtility.log("There was");
             AdsUtility.log("Consent text not fetched: " + result.Error);
         }
-        else if (!LooksLikeWebPage(result.Text!))
+        else if (string.IsNullOrWhiteSpace(result.Text))
         {
-            PolicyText = result.Text!;
+            AdsUtility.log("Consent text fetched empty; the built-in text stays.");
+        }
+        else if (!LooksLikeWebPage(result.Text))
+        {
+            PolicyText = Shown(result.Text);
         }
         ShowPolicyText();
     }
@@ -144,6 +154,18 @@ public sealed class Consent : Behaviour
             if (text.Contains(mark, StringComparison.Ordinal)) return true;
         }
         return false;
+    }
+
+    /// <summary>The text trimmed, and cut to <see cref="MaxShownCharacters"/> at a word when longer.</summary>
+    public static string Shown(string text)
+    {
+        text = text.Trim();
+        if (text.Length <= MaxShownCharacters) return text;
+        int cut = MaxShownCharacters - 1;
+        int space = text.LastIndexOfAny([' ', '\n', '\t', '\r'], cut);
+        // One word longer than the whole box is cut where the box ends.
+        if (space > MaxShownCharacters / 2) cut = space;
+        return text[..cut].TrimEnd() + "...";
     }
 
     private void ShowPolicyText()
