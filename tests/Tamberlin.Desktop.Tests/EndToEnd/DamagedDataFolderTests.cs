@@ -64,7 +64,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         try
         {
             // The log cannot be written either: its news comes first, the store's six seconds later.
-            seen = Play(shotsAt: [1.5, 7.5]);
+            // F12 asks for a screenshot the folder cannot take.
+            seen = Play(shotsAt: [1.5, 7.5, 10.0], keys: ["8.0 key F12"]);
         }
         finally
         {
@@ -76,6 +77,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Contains("Saved data at", seen.Shots[1].Banner);
         Assert.Contains(Coins.ToString(), seen.Shots[0].Texts);
         Assert.Single(seen.ErrorLines, l => l.Contains("Saved data at", StringComparison.Ordinal));
+        Assert.Single(seen.ErrorLines, l => l.Contains("Could not save the screenshot", StringComparison.Ordinal));
+        Assert.True(seen.Shots[2].Frame > seen.Shots[1].Frame + 60, "the game did not go on after the screenshot failed");
         Assert.Equal(before, File.ReadAllBytes(StorePath));
     }
 
@@ -100,13 +103,24 @@ public sealed class DamagedDataFolderTests : IDisposable
             {
             }
 
-            var seen = Play(shotsAt: [1.5, 7.5], folder: disk);
+            // The built-in player plays runs that end while the disk is full (each records a game and
+            // its distance); halfway through, room is made.
+            var roomMade = Task.Delay(TimeSpan.FromSeconds(16)).ContinueWith(_ => File.Delete(Path.Combine(disk, "filler")), TaskScheduler.Default);
+            var seen = Play(shotsAt: [0.2, 7.5, 30.0], folder: disk, extra: ["--autoplay", "--autoplay-give-up-after", "2", "--seed", "5"]);
+            roomMade.Wait();
 
             Assert.Contains(Coins.ToString(), seen.Shots[0].Texts);
             Assert.Contains(seen.Shots, s => s.Banner?.Contains("Saved data at", StringComparison.Ordinal) == true);
-            Assert.Single(seen.ErrorLines, l => l.Contains("Saved data at", StringComparison.Ordinal));
             using var reopened = SqlitePreferenceStore.Open(store);
-            Assert.Equal(Coins, reopened.GetInt("TotalCoins"));
+            // The coins on file before, and any the runs picked up.
+            Assert.InRange(reopened.GetInt("TotalCoins"), Coins, Coins + 10_000);
+            // What was played while the disk was full reached the file once there was room, or the
+            // player was told it would last only until the game closed.
+            bool kept = reopened.GetInt("GP") >= 2 && reopened.GetInt("TotalDistance") > 0;
+            string said = Assert.Single(seen.ErrorLines, l => l.Contains("Saved data at", StringComparison.Ordinal));
+            Assert.True(kept || said.Contains("changes are kept only until the game closes", StringComparison.Ordinal),
+                $"the runs played were lost without a word: {reopened.GetInt("GP")} games, {reopened.GetInt("TotalDistance")} m on file; the game said: {said}");
+            Assert.True(seen.Shots[2].Frame > seen.Shots[1].Frame + 60 * 15, "the game did not play on while the disk was full");
         }
         finally
         {
@@ -206,7 +220,7 @@ public sealed class DamagedDataFolderTests : IDisposable
     private static int Run(string command, params string[] arguments) => RootFactAttribute.Run(command, arguments);
 
     /// <summary>Starts the game on the folder, presses the keys, takes the shots, and reads what the window and the log said.</summary>
-    private Seen Play(double[] shotsAt, string? folder = null, string[]? keys = null)
+    private Seen Play(double[] shotsAt, string? folder = null, string[]? keys = null, string[]? extra = null)
     {
         folder ??= data.Path;
         var work = Directory.CreateTempSubdirectory("tamberlin-damaged-").FullName;
@@ -217,7 +231,7 @@ public sealed class DamagedDataFolderTests : IDisposable
             var dump = Path.Combine(work, "ui.json");
             var run = GameProcess.Run(
                 ["--data-dir", folder, "--scene", "MainLevel", "--size", "540x960", "--input-script", script,
-                 "--dump-ui", dump, "--quit-after", $"{shotsAt.Max() + 1:0.0#}"],
+                 "--dump-ui", dump, "--quit-after", $"{shotsAt.Max() + 1:0.0#}", .. extra ?? []],
                 timeout: TimeSpan.FromSeconds(90));
             Assert.True(run.ExitCode == 0, run.ToString());
             using var json = JsonDocument.Parse(File.ReadAllText(dump));
@@ -235,12 +249,13 @@ public sealed class DamagedDataFolderTests : IDisposable
 
     private sealed record Seen(Shot[] Shots, string[] LogLines, string[] ErrorLines);
 
-    private sealed record Shot(string? Banner, string[] Texts)
+    private sealed record Shot(string? Banner, string[] Texts, long Frame)
     {
         public static Shot From(JsonElement shot) => new(
             shot.GetProperty("banner").GetString(),
             [.. shot.GetProperty("widgets").EnumerateArray()
                 .Where(w => w.TryGetProperty("text", out _))
-                .Select(w => w.GetProperty("text").GetString() ?? "")]);
+                .Select(w => w.GetProperty("text").GetString() ?? "")],
+            shot.GetProperty("frame").GetInt64());
     }
 }
