@@ -11,7 +11,9 @@ namespace Tamberlin.Game.Tests.Reliability;
 
 /// <summary>
 /// Random input over the real "MainLevel" scene, with the game's invariants checked after every
-/// frame. By default a CI-sized share of frames; TAMBERLIN_FUZZ_FRAMES=1000000 runs a million.
+/// frame, and its progress: while the built-in player is at the controls, runs must keep starting.
+/// The last seed plays on the real SQLite store in a folder of its own. By default a CI-sized share
+/// of frames; TAMBERLIN_FUZZ_FRAMES=1000000 runs a million.
 /// </summary>
 public sealed class InputFuzzTests(ITestOutputHelper output)
 {
@@ -26,6 +28,11 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
     private const int ObjectMargin = 400;
     private const int CountEvery = 50;
 
+    // Game seconds the built-in player may be at the controls without a run scrolling: a death, the
+    // revive offer, the game over and a countdown take under 30; lost on another screen, it taps its
+    // way back after 12 (InputFuzzer.LostAfter).
+    private const double MostStalledSeconds = 120;
+
     private static readonly float[] TimeScales = [0f, 0.25f, 1f];
 
     [Fact]
@@ -36,19 +43,35 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
         for (int s = 1; s <= Seeds; s++)
         {
             int frames = total / Seeds + (s <= total % Seeds ? 1 : 0);
-            Fuzz(seed: 1000 + s, frames);
+            Fuzz(seed: 1000 + s, frames, realStore: s == Seeds);
         }
         output.WriteLine($"{total} frames over {Seeds} seeds in {clock.Elapsed.TotalSeconds:0.0} s ({total / clock.Elapsed.TotalSeconds:0} frames/s)");
     }
 
-    private void Fuzz(int seed, int frames)
+    private void Fuzz(int seed, int frames, bool realStore)
     {
         var clock = Stopwatch.StartNew();
-        using var run = new MainLevelRun(seed);
+        var folder = realStore ? Directory.CreateTempSubdirectory("tamberlin-fuzz-") : null;
+        using var store = folder is null ? null : SqlitePreferenceStore.Open(Path.Combine(folder.FullName, "prefs.db"));
+        try
+        {
+            Fuzz(seed, frames, store, folder?.FullName ?? "", clock);
+        }
+        finally
+        {
+            store?.Dispose();
+            folder?.Delete(recursive: true);
+        }
+    }
+
+    private void Fuzz(int seed, int frames, SqlitePreferenceStore? store, string folder, Stopwatch clock)
+    {
+        using var run = new MainLevelRun(seed, store: store, dataFolder: folder);
         var engine = run.Engine;
         var fuzzer = new InputFuzzer(seed);
-        int warmUpPeak = 0, lowest = int.MaxValue, highest = 0, scrolling = 0;
-        double gameSeconds = 0;
+        int warmUpPeak = 0, lowest = int.MaxValue, highest = 0, scrolling = 0, runsStarted = 0;
+        double gameSeconds = 0, stalled = 0, mostStalled = 0;
+        bool wasScrolling = false;
         var shown = new SortedDictionary<string, int>();
         for (int frame = 1; frame <= frames; frame++)
         {
@@ -62,7 +85,13 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
                 Fail(seed, frame, $"the frame threw {e}");
             }
             gameSeconds += dt;
-            if (CheckInvariants(engine, seed, frame)) scrolling++;
+            bool scrolls = CheckInvariants(engine, seed, frame);
+            if (scrolls) scrolling++;
+            if (scrolls && !wasScrolling) runsStarted++;
+            wasScrolling = scrolls;
+            stalled = scrolls || !fuzzer.Playing ? 0 : stalled + dt;
+            mostStalled = Math.Max(mostStalled, stalled);
+            if (stalled > MostStalledSeconds) Fail(seed, frame, $"no run has scrolled for {stalled:0} s of game time with the built-in player at the controls");
 
             if (frame % CountEvery != 0) continue;
             TallyScreens(shown);
@@ -73,7 +102,23 @@ public sealed class InputFuzzTests(ITestOutputHelper output)
             else if (objects > warmUpPeak + ObjectMargin)
                 Fail(seed, frame, $"{objects} live objects, more than {ObjectMargin} above the {warmUpPeak} seen during warm-up");
         }
-        output.WriteLine($"seed {seed}: {frames} frames, {gameSeconds:0} s of game time ({scrolling} frames scrolling) in {clock.Elapsed.TotalSeconds:0.0} s; " +
+        // A run every two game minutes at the least; a healthy game starts one about every twenty seconds.
+        Assert.True(runsStarted >= gameSeconds / 120, $"seed {seed}: only {runsStarted} runs started in {gameSeconds:0} s of game time");
+        Assert.True(shown.ContainsKey(UI_Manager.instance._GameOver.name), $"seed {seed}: no game over was reached");
+        if (store is not null)
+        {
+            // Whatever the fuzzing did reached the file and reads back as the game last saw it.
+            Assert.Null(store.WriteFailure);
+            int coins = DataManager.data.TotalCoins;
+            store.Save();
+            using var reopened = SqlitePreferenceStore.Open(Path.Combine(folder, "prefs.db"));
+            Assert.Null(reopened.OpenReport.Message);
+            Assert.Equal(coins, reopened.GetInt("TotalCoins"));
+            Assert.Equal(store.GetInt("GP"), reopened.GetInt("GP"));
+            Assert.True(reopened.GetInt("GP") > 0, $"seed {seed}: no game was recorded in the store");
+        }
+        output.WriteLine($"seed {seed}{(store is null ? "" : " (SQLite store)")}: {frames} frames, {gameSeconds:0} s of game time ({scrolling} frames scrolling, {runsStarted} runs started, " +
+                         $"at most {mostStalled:0} s without a run while playing) in {clock.Elapsed.TotalSeconds:0.0} s; " +
                          $"{fuzzer.AutoplayPhases} autoplay and {fuzzer.ChaosPhases} chaos phases, {fuzzer.ButtonClicks} button clicks, {fuzzer.Resizes} resizes; " +
                          $"live objects {lowest}..{highest} (warm-up peak {warmUpPeak}); " +
                          $"screens (samples): {string.Join(", ", shown.Select(p => $"{p.Key} {p.Value}"))}");

@@ -58,6 +58,9 @@ internal sealed class InputFuzzer
 
     public int Resizes { get; private set; }
 
+    /// <summary>The built-in player is at the controls this frame (alone or under chaos).</summary>
+    public bool Playing => phase != Phase.Chaos;
+
     /// <summary>Writes this frame's input into the engine's next frame and returns the frame time to step.</summary>
     public float Next(GameEngine engine)
     {

@@ -19,12 +19,14 @@ internal sealed class MainLevelRun : IDisposable
     /// <paramref name="consentAnswered"/> false starts as on a first launch, under the consent question;
     /// <paramref name="store"/> is a preference store that outlives this launch, as the device's does;
     /// <paramref name="services"/> stand in for the host's and <paramref name="audio"/> for its sound where a test watches them;
-    /// <paramref name="language"/>, when given, is the one the player chose at an earlier start.
+    /// <paramref name="language"/>, when given, is the one the player chose at an earlier start;
+    /// <paramref name="dataFolder"/> is the saved data's folder, where a test plays on real files.
     /// </summary>
     public MainLevelRun(int seed = 1, IAdsSdk? ads = null, bool consentAnswered = true, IPreferenceStore? store = null,
-        PlatformServices? services = null, IAudioBackend? audio = null, string? language = null)
+        PlatformServices? services = null, IAudioBackend? audio = null, string? language = null, string dataFolder = "")
     {
         if (ads is not null) (services ??= new PlatformServices()).Ads = ads;
+        if (dataFolder.Length > 0) (services ??= new PlatformServices()).DataFolder = dataFolder;
         Engine = new GameEngine(new EngineOptions { Seed = seed, ThrowCallbackErrors = true, Preferences = store, Services = services, AudioBackend = audio });
         GameScenes.Register(Engine);
         Engine.Scenes.Register(Empty, _ => { });
