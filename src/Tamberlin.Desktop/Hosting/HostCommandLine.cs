@@ -163,18 +163,43 @@ internal static class HostCommandLine
             CustomParser = ParseHours,
         };
         var json = new Option<string?>("--json") { Description = "Also write the summary and the series to this file as one JSON object", HelpName = "FILE" };
+        var window = new Option<bool>("--window") { Description = "Play autoplay in the real window instead, and check that resident memory, open files and threads stay flat" };
+        var minutes = new Option<double?>("--minutes")
+        {
+            Description = $"With --window: minutes of wall time to play (default {WindowSoak.DefaultMinutes}, at least {WindowSoak.ShortestMinutes})",
+            HelpName = "M",
+            CustomParser = ParseMinutes,
+        };
         var command = new Command("soak", "Play headless for hours of game time through deaths, revives and restarts, and check that live objects and managed memory stay flat")
         {
-            hours, json,
+            hours, json, window, minutes,
         };
         command.Validators.Add(result => CheckJsonFolder(result, result.GetValue(json)));
+        command.Validators.Add(result =>
+        {
+            bool inWindow = result.GetValue(window);
+            if (!inWindow && result.GetResult(minutes) is not null) result.AddError("--minutes is for the soak in the window (--window); the headless soak takes --hours");
+            if (inWindow && result.GetResult(hours) is { Implicit: false }) result.AddError("--hours is for the headless soak; the soak in the window takes --minutes");
+            if (inWindow && result.GetValue(json) is not null) result.AddError("--json is for the headless soak; the soak in the window prints its figures");
+        });
         command.SetAction(parse => soak(new SoakOptions
         {
             Host = new HostOptions { DataDirectory = dataDir(parse), Seed = seed(parse) },
             Hours = parse.GetValue(hours),
             JsonPath = parse.GetValue(json),
+            Window = parse.GetValue(window),
+            Minutes = parse.GetValue(minutes),
         }));
         return command;
+    }
+
+    private static double? ParseMinutes(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) && double.IsFinite(minutes) && minutes >= WindowSoak.ShortestMinutes)
+            return minutes;
+        result.AddError($"--minutes takes a number of minutes, at least {WindowSoak.ShortestMinutes.ToString(CultureInfo.InvariantCulture)} (got \"{text}\")");
+        return null;
     }
 
     private static double ParseHours(ArgumentResult result)

@@ -20,6 +20,7 @@ internal static class SoakCommand
 
     public static int Run(SoakOptions options, TextWriter output, TextWriter error)
     {
+        if (options.Window) return WindowSoak.Run(options, output, error);
         int seed = options.Host.Seed ?? 1;
         var own = options.Host.DataDirectory is null ? Directory.CreateTempSubdirectory("tamberlin-soak-") : null;
         var notices = new ConsoleLogSink(error);

@@ -12,6 +12,12 @@ internal sealed record SoakOptions
     /// <summary>Hours of game time to play.</summary>
     public double Hours { get; init; } = DefaultHours;
 
+    /// <summary>Play in the real window instead of headless, for <see cref="Minutes"/> of wall time.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>Minutes of wall time in the window; null: <see cref="WindowSoak.DefaultMinutes"/>.</summary>
+    public double? Minutes { get; init; }
+
     /// <summary>Where the series and the summary go as one JSON object.</summary>
     public string? JsonPath { get; init; }
 }
