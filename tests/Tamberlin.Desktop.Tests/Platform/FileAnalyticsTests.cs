@@ -23,6 +23,22 @@ public sealed class FileAnalyticsTests : IDisposable, ILogSink
     private string EventFile => Path.Combine(folder, FileAnalytics.FileName);
 
     [Fact]
+    public async Task A_link_where_the_event_file_should_be_keeps_analytics_off_and_is_not_written_through()
+    {
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(EventFile, victim);
+        var analytics = new FileAnalytics(folder);
+
+        Assert.Equal(AnalyticsDependencyStatus.UnavailableOther, await analytics.CheckAndFixDependenciesAsync());
+        analytics.SetAnalyticsCollectionEnabled(true);
+        analytics.LogEvent("Game Over", new AnalyticsParameter("Run", 1));
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Contains("is a link to", Assert.Single(notices));
+    }
+
+    [Fact]
     public async Task A_full_file_becomes_the_old_one_and_the_events_go_on_in_a_new_file()
     {
         // Room for about three events a file.
