@@ -233,8 +233,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             if (timer.ScreenshotDue(elapsed, ending))
             {
                 var path = options.ScreenshotPath!;
-                if (WindowCapture.SaveBackBuffer(path)) Log.Info($"Screenshot saved to {path}");
-                else Log.Failure($"Could not save the screenshot to {path}");
+                if (WindowCapture.SaveBackBuffer(path) is { } failed) Log.Failure($"Could not save the screenshot to {path}: {failed}");
+                else Log.Info($"Screenshot saved to {path}");
                 dump?.Record(path, elapsed, engine, banner, ads.Stage, width, height);
                 timer.ScreenshotDone();
             }

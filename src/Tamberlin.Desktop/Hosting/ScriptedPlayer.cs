@@ -54,8 +54,8 @@ internal sealed class ScriptedPlayer(InputScript script)
     public string? TakeShots(double elapsed)
     {
         if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Shot) return null;
-        if (WindowCapture.SaveBackBuffer(step.Argument)) Log.Info($"Screenshot saved to {step.Argument}");
-        else Log.Notice($"Could not save the screenshot to {step.Argument}");
+        if (WindowCapture.SaveBackBuffer(step.Argument) is { } failed) Log.Notice($"Could not save the screenshot to {step.Argument}: {failed}");
+        else Log.Info($"Screenshot saved to {step.Argument}");
         next++;
         return step.Argument;
     }

@@ -39,10 +39,8 @@ internal sealed class DesktopScreenshots(string folder) : IScreenshotService
             {
                 if (InFolder(request.path) && ForeignLink.Reason(Folder) is { } link)
                     throw new IOException($"the screenshot folder {Folder}: {link}");
-                bool saved = request.superSize == 1
-                    ? WindowCapture.SaveBackBuffer(request.path)
-                    : SaveLarger(engine, renderer, width, height, request.path, request.superSize);
-                if (!saved) reason = "the picture could not be written";
+                if (request.superSize == 1) reason = WindowCapture.SaveBackBuffer(request.path);
+                else if (!SaveLarger(engine, renderer, width, height, request.path, request.superSize)) reason = "the picture could not be written";
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
