@@ -69,6 +69,11 @@ public sealed class ConsentTests : IDisposable, ILogSink
         { "a web page", "<html><body><div>Sorry, try again</div></body></html>", ConsentComponent.BuiltInPolicyText },
         { "a script", "fetch('x'); // script", ConsentComponent.BuiltInPolicyText },
         { "an error", null, ConsentComponent.BuiltInPolicyText },
+        { "blank", " \n\t ", ConsentComponent.BuiltInPolicyText },
+        { "padded", "\n  " + Fetched + "  \n", Fetched },
+        // The card shows 500 characters at its smallest size: cut at the last word that fits.
+        { "longer than the card", string.Join(' ', Enumerable.Repeat("runs", 200)), string.Join(' ', Enumerable.Repeat("runs", 100)) + "..." },
+        { "one word longer than the card", new string('x', 2000), new string('x', ConsentComponent.MaxShownCharacters - 1) + "..." },
     };
 
     [Theory]
