@@ -146,7 +146,6 @@ public sealed class GameEngine
     /// <summary>Delivers the application's pause or resume to every component.</summary>
     public void SetApplicationPaused(bool paused) => Lifecycle.BroadcastApplicationPause(paused);
 
-    /// <summary>Tells every component the application quits; nothing is saved here.</summary>
     /// <summary>The application quits: components hear of it, then every object of this engine fails the existence test.</summary>
     public void Shutdown()
     {

@@ -26,7 +26,6 @@ public sealed class GamepadOnMainLevelTests : IDisposable
     public GamepadOnMainLevelTests()
     {
         GameScenes.Register(engine);
-        engine.Scenes.Register("Empty", _ => { });
         PlayerPrefs.SetInt(Consent.ConsentValueKey, Consent.Accepted);
         PlayerPrefs.SetInt("TotalCoins", 500);
         PlayerPrefs.SetInt("Tutorial", 1);
@@ -35,7 +34,9 @@ public sealed class GamepadOnMainLevelTests : IDisposable
         Seconds(0.2f);
     }
 
-    public void Dispose() => engine.Scenes.LoadNow("Empty");
+    // The game quits as an application does, so what it keeps for one launch (the consent's first
+    // showing) does not leak into the next test's game.
+    public void Dispose() => engine.Shutdown();
 
     private static UI_Manager Ui => UI_Manager.instance;
 
@@ -185,6 +186,7 @@ public sealed class GamepadOnMainLevelTests : IDisposable
         Tap(PadButton.B);
         Seconds(1.2f);
         Assert.True(Ui._ExitPanel.activeSelf);
-        Assert.Equal("Yes", Focused);
+        // The safe answer, so a second press of A does not quit.
+        Assert.Equal("No", Focused);
     }
 }
