@@ -10,6 +10,7 @@ internal static class StatsScreen
     public const string TotalGemsName = "Total Gems";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    // Rows are placed by their top edge, 66 apart, so the last clears the Back button under them.
     private static readonly Vector2 BlockSize = new(600f, 64f);
 
     public static SubScreen Build(Transform canvas, _ScoreManager score, LocalizationScript labels)
@@ -21,16 +22,16 @@ internal static class StatsScreen
 
         labels.LifetimeStats = Section(card, "Lifetime", "Life Time Stats", -262f);
         (labels._Total_Games_Played, score.Total_GamesPlayed) = Row(card, "Total Games", "Total Games", -336f);
-        (labels._Total_Distance_Covered, score.TotalDistanceCovered) = Row(card, "Total Distance", "Total Distance", -406f);
-        (labels._Total_Coins, score.Total_Coins) = Row(card, "Total Coins", "Total Coins", -476f);
-        var (gemsCaption, gems) = Row(card, TotalGemsName, TotalGemsName, -546f);
+        (labels._Total_Distance_Covered, score.TotalDistanceCovered) = Row(card, "Total Distance", "Total Distance", -402f);
+        (labels._Total_Coins, score.Total_Coins) = Row(card, "Total Coins", "Total Coins", -468f);
+        var (gemsCaption, gems) = Row(card, TotalGemsName, TotalGemsName, -534f);
         LocalizedText.Attach(gemsCaption, TotalGemsName);
         gems.gameObject.AddComponent<GemTotal>().label = gems;
 
-        labels.BestStats = Section(card, "Bests", "Best Distance", -636f);
-        (labels._HIghestScore, score.HighestScoreText) = Row(card, "Highest Score", "Highest Score", -710f);
-        (labels._BestDistanceCovered, score.BestDistanceText) = Row(card, "Best Distance", "Best Distance", -776f);
-        (labels._HighestCoins, score.highestCoinsText) = Row(card, "Highest Coins", "Highest Coins", -842f);
+        labels.BestStats = Section(card, "Bests", "Best Distance", -620f);
+        (labels._HIghestScore, score.HighestScoreText) = Row(card, "Highest Score", "Highest Score", -690f);
+        (labels._BestDistanceCovered, score.BestDistanceText) = Row(card, "Best Distance", "Best Distance", -756f);
+        (labels._HighestCoins, score.highestCoinsText) = Row(card, "Highest Coins", "Highest Coins", -822f);
         return screen;
     }
 

@@ -43,7 +43,10 @@ internal static class SettingsPopup
         var card = UiKit.Card(panel.transform, Vector2.Zero, CardSize);
         var root = card.transform;
         UiKit.Picture("Icon", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(150f, 150f), MenuIcons.Settings);
-        UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f + FeedbackRow), 130f, MenuIcons.Tick, Palette.UiGreen).onClick.AddListener(controls.OnSettingsYesClicked);
+        var yes = UiKit.IconButton(YesName, root, Bottom, new Vector2(-100f, 50f + FeedbackRow), 130f, MenuIcons.Tick, Palette.UiGreen);
+        yes.onClick.AddListener(controls.OnSettingsYesClicked);
+        // The popup is the privacy question first; Controls and feedback are rows beside it.
+        panel.AddComponent<FocusScope>().first = yes;
         UiKit.IconButton(NoName, root, Bottom, new Vector2(100f, 50f + FeedbackRow), 130f, MenuIcons.Close, Palette.UiRed).onClick.AddListener(controls.OnSettingsNoClicked);
 
         var feedback = UiKit.Button(FeedbackName, root, Bottom, new Vector2(0f, 44f), new Vector2(470f, 100f), Palette.UiBlue, "", 44, Palette.UiDeepBlue);
