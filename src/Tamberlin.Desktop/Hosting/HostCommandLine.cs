@@ -114,6 +114,10 @@ internal static class HostCommandLine
         {
             dataDir, config, size, seed, screenshot, screenshotAt, quitAfter, scene, autoplay, giveUpAfter, inputScript, dumpUi, frameStats,
         };
+        // The parser's own --version prints the version alone, so scripts can read it.
+        var version = root.Options.OfType<VersionOption>().Single();
+        version.Description = "Print the game's version and exit";
+        version.Action = new VersionAction();
         root.Validators.Add(result =>
         {
             if (result.GetResult(screenshotAt) is { Implicit: false } && result.GetValue(screenshot) is null)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.Packaging;
 
 namespace Tamberlin.Desktop.Tests.Hosting;
 
@@ -47,6 +48,15 @@ public sealed class HostCommandLineTests
             Autoplay = true,
             AutoplayGivesUpAfter = 20,
         }, options);
+    }
+
+    [Fact]
+    public void Version_prints_the_builds_version_alone_and_does_not_play()
+    {
+        var (code, options, output) = Run("--version");
+        Assert.Equal(0, code);
+        Assert.Null(options);
+        Assert.Equal(Checkout.Version, output.Trim());
     }
 
     [Theory]
