@@ -34,6 +34,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(opening.Width, opening.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new HostStartException(DisplayCheck.Message("the window could not be opened (see tamberlin.log in the data folder)"), HostExitCodes.NoDisplay);
+        WindowIcon.Apply();
         // Escape is the phone's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
