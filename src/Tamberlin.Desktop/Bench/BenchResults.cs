@@ -15,7 +15,8 @@ internal sealed record WindowBenchResult(
     [property: JsonPropertyName("gc_gen1")] int GcGen1,
     [property: JsonPropertyName("gc_gen2")] int GcGen2,
     [property: JsonPropertyName("startup_ms")] double StartupMs,
-    [property: JsonPropertyName("working_set_mb")] double WorkingSetMb);
+    [property: JsonPropertyName("working_set_mb")] double WorkingSetMb,
+    [property: JsonPropertyName("private_mb")] double? PrivateMb);
 
 /// <summary>The headless bench's figures; the key names are read by scripts, keep them.</summary>
 internal sealed record HeadlessBenchResult(

@@ -64,6 +64,7 @@ internal sealed class WindowBench(double seconds, int seed)
         if (measuredSince is null) return;
         var used = GcCounts.Now() - before;
         double workingSetMb = Math.Round(Environment.WorkingSet / (1024.0 * 1024.0), 1);
+        double? privateMb = PrivateMemory.Megabytes();
 
         for (int i = 0; i < game.Frames && !Raylib.WindowShouldClose(); i++)
         {
@@ -77,7 +78,7 @@ internal sealed class WindowBench(double seconds, int seed)
         double gameP50 = game.Percentile(0.5), bareP50 = bare.Percentile(0.5);
         Result = new WindowBenchResult(game.Frames, Round(gameP50), Round(game.Percentile(0.99)),
             Round(bareP50), Round(bare.Percentile(0.99)), bareP50 > 0 ? Math.Round(gameP50 / bareP50, 2) : 0.0,
-            used.BytesPerFrame(game.Frames), used.Gen0, used.Gen1, used.Gen2, Math.Round(startupMs), workingSetMb);
+            used.BytesPerFrame(game.Frames), used.Gen0, used.Gen1, used.Gen2, Math.Round(startupMs), workingSetMb, privateMb);
     }
 
     private static double Round(double milliseconds) => Math.Round(milliseconds, 3);

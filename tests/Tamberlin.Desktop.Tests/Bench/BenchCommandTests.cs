@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Text.Json;
 using Tamberlin.Desktop.Bench;
 using Tamberlin.Desktop.Hosting;
+using Tamberlin.Desktop.Tests.Hosting;
 using Tamberlin.Engine;
 using Tamberlin.Game.Pickups;
 using Tamberlin.Game.Run;
@@ -16,7 +17,7 @@ public sealed class BenchCommandTests(ITestOutputHelper output)
     private static readonly string[] WindowKeys =
     [
         "frames", "frame_ms_p50", "frame_ms_p99", "bare_ms_p50", "bare_ms_p99", "ratio_p50", "alloc_bytes_per_frame",
-        "gc_gen0", "gc_gen1", "gc_gen2", "startup_ms", "working_set_mb",
+        "gc_gen0", "gc_gen1", "gc_gen2", "startup_ms", "working_set_mb", "private_mb",
     ];
 
     private static (int code, string output) Run(Func<BenchOptions, int> bench, params string[] args)
@@ -54,11 +55,38 @@ public sealed class BenchCommandTests(ITestOutputHelper output)
     [Fact]
     public void The_window_figures_carry_exactly_the_keys_the_scripts_read()
     {
-        var result = new WindowBenchResult(1800, 4.5, 7.9, 1.2, 2.0, 3.75, 0.0, 0, 0, 0, 900, 180.5);
+        var result = new WindowBenchResult(1800, 4.5, 7.9, 1.2, 2.0, 3.75, 0.0, 0, 0, 0, 900, 180.5, 120.25);
         using var json = JsonDocument.Parse(ResultJson.Format(result));
         Assert.Equal(WindowKeys, json.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.All(Properties(json.RootElement), v => Assert.Equal(JsonValueKind.Number, v.ValueKind));
         Assert.Equal(3.75, json.RootElement.GetProperty("ratio_p50").GetDouble());
+        Assert.Equal(120.25, json.RootElement.GetProperty("private_mb").GetDouble());
+    }
+
+    [Fact]
+    public void Where_the_system_does_not_say_the_private_figure_is_null_not_zero()
+    {
+        var result = new WindowBenchResult(1800, 4.5, 7.9, 1.2, 2.0, 3.75, 0.0, 0, 0, 0, 900, 180.5, null);
+        using var json = JsonDocument.Parse(ResultJson.Format(result));
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("private_mb").ValueKind);
+    }
+
+    [Theory]
+    [InlineData("Rss:  287168 kB\nPrivate_Clean:  57544 kB\nPrivate_Dirty:  168776 kB\nShared_Clean: 57212 kB\n", 221.0)]
+    [InlineData("Private_Dirty:\t1024 kB\n", 1.0)]
+    [InlineData("Rss: 100 kB\nShared_Clean: 100 kB\n", null)]
+    [InlineData("Private_Clean: lots kB\n", null)]
+    public void The_private_figure_adds_the_private_clean_and_dirty_pages_only(string rollup, double? megabytes)
+    {
+        Assert.Equal(megabytes, PrivateMemory.FromRollup(rollup));
+    }
+
+    [LinuxFact]
+    public void On_linux_this_process_has_a_private_figure_below_its_working_set()
+    {
+        var privateMb = PrivateMemory.Megabytes();
+        Assert.NotNull(privateMb);
+        Assert.InRange(privateMb.Value, 1.0, Environment.WorkingSet / (1024.0 * 1024.0));
     }
 
     [Theory]
