@@ -3,8 +3,9 @@ using Tamberlin.Desktop.Rendering.Scene;
 namespace Tamberlin.Desktop.Rendering.Shaders;
 
 /// <summary>
-/// Every scene shader variant, compiled once at start. A variant gets the frame's shared values at
-/// its first draw of the frame, so variants a frame does not use cost nothing.
+/// The scene shader variants, each compiled at its first draw: a session uses a handful of the forty,
+/// and every linked program holds over a megabyte in a software driver. A variant gets the frame's
+/// shared values at its first draw of the frame, so variants a frame does not use cost nothing.
 /// </summary>
 internal sealed class SceneShaderSet : IDisposable
 {
@@ -12,11 +13,6 @@ internal sealed class SceneShaderSet : IDisposable
     private FrameUniforms frame;
     private int frameNumber;
     private bool points;
-
-    public SceneShaderSet()
-    {
-        foreach (var features in ShaderFeatures.All()) variants[features.Index] = new SceneShader(features);
-    }
 
     /// <summary>Starts a camera's frame; <paramref name="pointLights"/>: whether lit draws add point lights.</summary>
     public void BeginFrame(in FrameUniforms uniforms, bool pointLights)
@@ -30,7 +26,7 @@ internal sealed class SceneShaderSet : IDisposable
     public SceneShader For(bool lit, bool instanced, bool textured, bool twoSided, bool faceted)
     {
         var features = new ShaderFeatures(lit, instanced, points, textured, twoSided, faceted).Normalized;
-        var shader = variants[features.Index]!;
+        var shader = variants[features.Index] ??= new SceneShader(features);
         if (shader.frameSet != frameNumber)
         {
             shader.SetFrame(frame);
