@@ -24,6 +24,7 @@ internal sealed class WindowBench(double seconds, int seed)
     public void Run(GameEngine engine, GameWindow window, FrameRenderer renderer, RaylibAudioBackend? audio)
     {
         var player = new AutoPlayer(seed);
+        var sceneMemory = new SceneMemory();
         var clock = Stopwatch.StartNew();
         double last = 0.0, startupMs = 0.0;
         double? underWaySince = null, measuredSince = null;
@@ -45,6 +46,7 @@ internal sealed class WindowBench(double seconds, int seed)
             double end = clock.Elapsed.TotalSeconds;
 
             if (startupMs == 0.0) startupMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            sceneMemory.AfterFrame(engine);
             if (measuredSince is not null)
             {
                 game.Add((end - start) * 1000.0);

@@ -187,6 +187,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         // Texts are measured with the painter the window draws them with.
         var dump = options.DumpUi is { } dumpPath ? new UiDump(dumpPath, renderer.Text) : null;
         var pacer = new FramePacer(GameWindow.RefreshRate);
+        var sceneMemory = new SceneMemory();
         var clock = Stopwatch.StartNew();
         double lastFrame = 0;
         bool minimized = false;
@@ -241,6 +242,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             if (script?.TakeShots(elapsed) is { } shot) dump?.Record(shot, elapsed, engine, banner, ads.Stage, width, height);
             screenshots.CapturePending(engine, renderer, width, height);
             Raylib.EndDrawing();
+            sceneMemory.AfterFrame(engine);
 
             // A frame's time is what it takes to make and show it, not the wait for the next one;
             // the first frame carries the start-up and is left out.

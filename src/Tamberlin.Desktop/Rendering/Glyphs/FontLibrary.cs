@@ -14,7 +14,9 @@ namespace Tamberlin.Desktop.Rendering.Glyphs;
 /// </summary>
 internal static unsafe class FontLibrary
 {
-    public const int AtlasSize = 128;
+    // The largest size whose Latin-1 glyphs raylib packs on a 1024 px atlas: at 128 px it took 2048 px,
+    // 11 MB with its mipmaps in the driver, four times the memory for titles a little sharper.
+    public const int AtlasSize = 72;
     private const int FirstCodepoint = 32;
     private const int LastCodepoint = 255;
 
