@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
 /// <summary>A test that opens the game's window: skipped, with the reason, where there is no display.</summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()

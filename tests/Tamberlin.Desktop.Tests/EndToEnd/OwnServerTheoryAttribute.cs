@@ -1,9 +1,12 @@
+using Xunit.Sdk;
+
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// A table of cases whose games each open their window under an X server of their own (xvfb-run):
 /// skipped, with the reason, where xvfb-run is missing.
 /// </summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingTheoryDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class OwnServerTheoryAttribute : TheoryAttribute
 {
     public OwnServerTheoryAttribute()

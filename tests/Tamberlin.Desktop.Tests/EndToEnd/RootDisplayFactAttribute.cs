@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
 /// <summary>A window test that changes the machine as only root can (see <see cref="RootFactAttribute"/>).</summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class RootDisplayFactAttribute : FactAttribute
 {
     public RootDisplayFactAttribute()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Sdk;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
@@ -6,6 +7,7 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// A test that listens to the game in its window: it needs a display, PulseAudio's recorder and a
 /// running PulseAudio server with the null sink "game" (.ci/run starts one). Skipped, with the reason, otherwise.
 /// </summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class SoundFactAttribute : FactAttribute
 {
     public const string Sink = "game";

@@ -1,4 +1,5 @@
 using Tamberlin.Desktop.Tests.EndToEnd;
+using Xunit.Sdk;
 
 namespace Tamberlin.Desktop.Tests.Release;
 
@@ -6,6 +7,7 @@ namespace Tamberlin.Desktop.Tests.Release;
 /// A check of one runtime's release archive: skipped, with the reason, when it was not made, or when
 /// <paramref name="window"/> asks for a display and there is none.
 /// </summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class ReleaseFactAttribute : FactAttribute
 {
     public ReleaseFactAttribute(string runtime, bool window = false)
