@@ -34,7 +34,7 @@ archiver=(dotnet run --project "$root/packaging/Archiver" -c Release --)
 # layout changed and the archive would carry dead weight.
 check_natives() {
     local folder=$1 own=$2 found
-    found=$(find "$folder" \( -name 'libraylib*' -o -name 'raylib.dll' \) -printf '%f\n' | sort | tr '\n' ' ')
+    found=$(find "$folder" \( -name 'libraylib*' -o -name 'raylib.dll' \) -exec basename {} \; | sort | tr '\n' ' ')
     if [ "$found" != "$own " ]; then
         echo "release.sh: expected only $own in $folder, found: $found" >&2
         exit 1
