@@ -84,8 +84,9 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
     /// <param name="startNews">What went wrong before the window opened (the log, the configuration), shown in it.</param>
     private int Play(string dataFolder, string?[] startNews)
     {
-        // The font and the game's pictures need no window: they are made while it opens.
+        // The font, the window's icon and the game's pictures need no window: they are made while it opens.
         FontLibrary.BeginLoading();
+        WindowIcon.BeginPainting();
         ContentWarmUp.Begin();
         var windowFile = Path.Combine(dataFolder, WindowStateFile.FileName);
         using var window = OpenWindow(windowFile);
