@@ -19,10 +19,10 @@ internal sealed class SceneShader : IDisposable
     /// <summary>The frame whose values were last set; they are set at a frame's first draw with the variant.</summary>
     public int frameSet = -1;
 
-    public unsafe SceneShader(ShaderFeatures features)
+    public unsafe SceneShader(ShaderFeatures features, ShaderSource source)
     {
         this.features = features;
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(features), ShaderSources.SceneFragment(features));
+        shader = Raylib.LoadShaderFromMemory(source.Vertex, source.Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The {features} scene shader did not compile (see the log)");
         if (features.instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
