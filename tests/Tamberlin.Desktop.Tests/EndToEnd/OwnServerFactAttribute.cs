@@ -1,9 +1,12 @@
+using Xunit.Sdk;
+
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
 /// <summary>
 /// A test whose game opens its window under an X server of its own (xvfb-run): skipped, with the reason,
 /// where xvfb-run is missing, or xdotool when the test moves the X focus with it.
 /// </summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class OwnServerFactAttribute : FactAttribute
 {
     public OwnServerFactAttribute()

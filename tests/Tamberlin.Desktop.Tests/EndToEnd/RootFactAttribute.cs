@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Sdk;
 
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
@@ -6,6 +7,7 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// A test that changes the machine as only root can on Linux (an immutable folder, a small mounted
 /// file system): skipped, with the reason, for anyone else or where mounting is not allowed.
 /// </summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class RootFactAttribute : FactAttribute
 {
     private static readonly Lazy<string?> Missing = new(Probe);

@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace Tamberlin.Desktop.Tests.Platform.ScreenSleep;
 
 /// <summary>A test on a private session bus of its own: it needs Linux, dbus-daemon and dbus-send. Skipped, with the reason, otherwise.</summary>
+[XunitTestCaseDiscoverer("Tamberlin.Desktop.Tests.EndToEnd.SkipSayingFactDiscoverer", "Tamberlin.Desktop.Tests")]
 public sealed class ScreenSaverBusFactAttribute : FactAttribute
 {
     public ScreenSaverBusFactAttribute()
