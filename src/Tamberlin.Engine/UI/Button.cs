@@ -8,5 +8,9 @@ public class Button : Selectable
 {
     public UiEvent onClick = new();
 
-    internal void Press() => onClick.InvokeGuarded(this);
+    internal void Press()
+    {
+        GameEngine.Current.Focus.NotePressed(this);
+        onClick.InvokeGuarded(this);
+    }
 }

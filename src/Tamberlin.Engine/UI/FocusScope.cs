@@ -11,4 +11,7 @@ public sealed class FocusScope : Behaviour
 
     /// <summary>Off: while any control of the panel can be pressed, nothing is focused or navigated.</summary>
     public bool navigable = true;
+
+    // The control focused when a panel opened over this one, given back when that panel closes.
+    [NonSerialized] internal Selectable? coveredOn;
 }

@@ -22,6 +22,8 @@ public sealed class UiFocus
     private bool mouseSeen;
     private bool pointerWasOutside;
     private bool ringHidden;
+    private Selectable? lastPressed;
+    private int pressedOnFrame = -2;
 
     internal UiFocus(GameEngine engine) => this.engine = engine;
 
@@ -33,6 +35,13 @@ public sealed class UiFocus
 
     /// <summary>This frame's navigation pressed a control, so a key of the same press need not.</summary>
     public bool Submitted { get; private set; }
+
+    /// <summary>A control was pressed, by a click or the keys.</summary>
+    internal void NotePressed(Selectable control)
+    {
+        lastPressed = control;
+        pressedOnFrame = Time.frameCount;
+    }
 
     internal void Process()
     {
@@ -54,8 +63,18 @@ public sealed class UiFocus
         }
         if (named != openedScope)
         {
+            // A panel that is still up was covered by the new one: its focus, on the control that
+            // opened the new one where a press did, waits for it.
+            if (openedScope is not null && EngineObject.Exists(openedScope))
+                openedScope.coveredOn = !openedScope.gameObject.activeInHierarchy ? null
+                    : Time.frameCount - pressedOnFrame <= 1 ? lastPressed : Current;
+            lastPressed = null;
             openedScope = named;
-            if (named is not null) Current = named.first;
+            if (named is not null)
+            {
+                Current = named.coveredOn is { } back && IndexOf(back) >= 0 ? back : named.first;
+                named.coveredOn = null;
+            }
         }
         if (IndexOf(Current) < 0) Current = named?.first ?? FirstInReadingOrder();
         if (mouseUsed && engine.Pointer.CurrentHovered is { } hovered && IndexOf(hovered) >= 0) Current = hovered;

@@ -49,7 +49,7 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         new("privacy-accept.png", "Privacy Popup/Card/Privacy Accept"),
         new("privacy-accepted.png", "Privacy Popup/Card/Privacy Close", "Accepted"),
         new("privacy-ok.png", "Privacy Popup/Card/Privacy OK"),
-        new("main-menu-last.png", "MainMenu/Play Button"),
+        new("main-menu-last.png", "MainMenu/Settings Button"),
         new("exit.png", "ExitPanel/Card/No"),
     ];
 

@@ -132,6 +132,45 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void A_panel_that_was_covered_gets_its_focus_back_on_the_control_that_opened_the_cover_but_opens_afresh_on_its_first()
+    {
+        var engine = EngineFixture.NewEngine();
+        var canvas = UiObject.CreateCanvas("canvas");
+        var menu = UiObject.Create("menu", canvas.transform);
+        var grid = Grid(menu.transform);
+        menu.AddComponent<FocusScope>().first = grid["r0c0"];
+        var modal = UiObject.Create("modal", canvas.transform);
+        var modalRect = (RectTransform)modal.transform;
+        modalRect.anchorMin = Vector2.Zero;
+        modalRect.anchorMax = Vector2.One;
+        modalRect.sizeDelta = Vector2.Zero;
+        modal.AddComponent<Image>();
+        var close = UiKit.Button("close", modal.transform, Vector2.Zero, new Vector2(200f, 100f));
+        modal.AddComponent<FocusScope>().first = close;
+        modal.SetActive(false);
+        grid["r1c1"].onClick.AddListener(() => modal.SetActive(true));
+        close.onClick.AddListener(() => modal.SetActive(false));
+        engine.StepFrames(1);
+        Assert.Same(grid["r0c0"], engine.Focus.Current);
+
+        Navigate(engine, UiNavigation.Down);
+        Navigate(engine, UiNavigation.Right);
+        Navigate(engine, UiNavigation.Submit);
+        engine.StepFrames(1);
+        Assert.Same(close, engine.Focus.Current);
+
+        Navigate(engine, UiNavigation.Submit);
+        engine.StepFrames(1);
+        Assert.Same(grid["r1c1"], engine.Focus.Current);
+
+        menu.SetActive(false);
+        engine.StepFrames(1);
+        menu.SetActive(true);
+        engine.StepFrames(1);
+        Assert.Same(grid["r0c0"], engine.Focus.Current);
+    }
+
+    [Fact]
     public void The_focus_moves_to_the_first_control_when_its_own_hides_or_stops_taking_presses()
     {
         var engine = EngineFixture.NewEngine();
