@@ -16,9 +16,18 @@ public sealed class KeyBindingsFileTests : IDisposable
 
     private readonly TempDataFolder data = new();
 
+    // The host reads the file before the game can switch its log off; an earlier test's game may have.
+    private readonly bool logging = Log.Enabled;
+
+    public KeyBindingsFileTests() => Log.Enabled = true;
+
     private string FilePath => data.File(KeyBindingsFile.FileName);
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        Log.Enabled = logging;
+        data.Dispose();
+    }
 
     /// <summary>The real game scene over <paramref name="bindings"/>, as the host builds it.</summary>
     private static GameEngine StartGame(KeyBindings bindings)
