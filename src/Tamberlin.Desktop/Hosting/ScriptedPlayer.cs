@@ -10,23 +10,59 @@ namespace Tamberlin.Desktop.Hosting;
 /// long frame (a scene being built) the steps that fell due still see each other's results. A wait
 /// holds the script until its object shows; the steps after it are then late by as much as the wait was.
 /// A key the keyboard has is pressed on the keyboard's own state, so it does what a player's press does
-/// (moving the focus, a jump's stroke); other keys go straight into the engine's frame. Each step
+/// (moving the focus, a jump's stroke); other keys go straight into the engine's frame. A held key is
+/// down on the keyboard's state every frame of its hold, so the steering ramps as under a player's finger,
+/// and goes up once its time is over; holds run alongside the later steps. Each step
 /// counts as the device it stands for: a keyboard key the keyboard, a joystick button the gamepad, a
 /// click the mouse.
 /// </summary>
 internal sealed class ScriptedPlayer(InputScript script)
 {
+    private readonly record struct Hold(KeyCode Key, double Until);
+
+    private readonly List<Hold> holds = new(KeyMap.Count);
     private int next;
     private double late;
     private bool pressedThisFrame;
 
-    /// <summary>Presses the next key, when it is due and the keyboard has it, on <paramref name="raw"/>; call before the input mapper.</summary>
+    /// <summary>
+    /// Keeps the held keys down (letting go of those whose time is over) and presses the next key or hold,
+    /// when it is due and the keyboard has it, on <paramref name="raw"/>; call before the input mapper.
+    /// </summary>
     public void PressKey(RawInput raw, double elapsed)
     {
-        if (!Due(elapsed, out var step) || step.What != InputScript.Kind.Key || KeyMap.IndexOf(step.Key) < 0) return;
+        KeepHolds(raw, elapsed);
+        if (!Due(elapsed, out var step) || step.What is not (InputScript.Kind.Key or InputScript.Kind.Hold) || KeyMap.IndexOf(step.Key) < 0) return;
         raw.SetKey(step.Key, held: true, pressed: true);
+        if (step.What == InputScript.Kind.Hold) StartHold(step.Key, elapsed + step.For);
         pressedThisFrame = true;
         next++;
+    }
+
+    private void KeepHolds(RawInput raw, double elapsed)
+    {
+        for (int i = holds.Count - 1; i >= 0; i--)
+        {
+            if (elapsed < holds[i].Until)
+            {
+                raw.SetKey(holds[i].Key, held: true);
+                continue;
+            }
+            raw.SetKey(holds[i].Key, held: false, released: true);
+            holds.RemoveAt(i);
+        }
+    }
+
+    // A key held again while still down stays down until the later of the two ends.
+    private void StartHold(KeyCode key, double until)
+    {
+        for (int i = 0; i < holds.Count; i++)
+        {
+            if (holds[i].Key != key) continue;
+            holds[i] = new Hold(key, Math.Max(until, holds[i].Until));
+            return;
+        }
+        holds.Add(new Hold(key, until));
     }
 
     /// <summary>Writes the next key or click, when it is due at <paramref name="elapsed"/> seconds, into the engine's next frame.</summary>
@@ -38,7 +74,7 @@ internal sealed class ScriptedPlayer(InputScript script)
             pressedThisFrame = false;
             return;
         }
-        if (!Due(elapsed, out var step) || step.What == InputScript.Kind.Shot) return;
+        if (!Due(elapsed, out var step) || step.What is InputScript.Kind.Shot or InputScript.Kind.Hold) return;
         if (step.What == InputScript.Kind.Wait)
         {
             if (!Shows(step.Argument)) return;
