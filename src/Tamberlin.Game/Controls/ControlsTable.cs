@@ -28,7 +28,7 @@ public static class ControlsTable
         new("Sound", Sound, null, Plain("M"), Phrase("Mouse Sound button"), None),
         new("Press", Press, null, Phrase("Key Enter or Space"), Phrase("Mouse Click"), Plain("A")),
         new("Focus", Focus, null, Phrase("Key Arrows"), Phrase("Mouse Hover"), Phrase("Pad Focus")),
-        new("Back", Back, null, Plain("Esc"), None, None),
+        new("Back", Back, null, Plain("Esc"), None, Plain("B")),
         new("Screenshot", Screenshot, null, Plain("F12"), Phrase("Mouse Right button"), None),
         new("Fullscreen", Fullscreen, null, Plain("F11"), None, None),
     ];
