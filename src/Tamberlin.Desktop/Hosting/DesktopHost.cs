@@ -180,6 +180,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
         var raw = new RawInput();
         var gamepad = new RaylibGamepad();
         var mapper = new InputMapper(engine.Services.KeyBindings);
+        using var clickSource = QuickClickSources.ForThisMachine();
+        var quickClicks = new QuickClicks(clickSource);
         var autoPlayer = options.Autoplay
             ? new AutoPlayer(options.Seed ?? 1, (float)(options.AutoplayGivesUpAfter ?? double.PositiveInfinity))
             : null;
@@ -205,6 +207,7 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             RaylibInputSource.Read(raw, gamepad);
+            quickClicks.AddTo(raw);
             script?.PressKey(raw, elapsed);
             if (raw.windowMinimized != minimized)
             {
@@ -243,6 +246,8 @@ internal sealed class DesktopHost(HostOptions options, WindowBench? bench = null
             if (script?.TakeShots(elapsed) is { } shot) dump?.Record(shot, elapsed, engine, banner, ads.Stage, width, height);
             screenshots.CapturePending(engine, renderer, width, height);
             Raylib.EndDrawing();
+            // raylib has just read the window's events: the raw ones read now are the same.
+            quickClicks.AfterPoll();
             sceneMemory.AfterFrame(engine);
 
             // A frame's time is what it takes to make and show it, not the wait for the next one;

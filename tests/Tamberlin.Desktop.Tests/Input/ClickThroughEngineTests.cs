@@ -56,4 +56,21 @@ public sealed class ClickThroughEngineTests
 
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_click_raylib_lost_presses_the_button_once_when_the_system_saw_it()
+    {
+        var source = new StandInClickSource { Clicks = RawInput.LeftButton };
+        var quickClicks = new QuickClicks(source);
+        // raylib's poll folded the press and release into nothing; the system's events had both.
+        quickClicks.AfterPoll();
+        for (int i = 0; i < 4; i++)
+        {
+            quickClicks.AddTo(raw);
+            Step();
+            quickClicks.AfterPoll();
+        }
+
+        Assert.Equal(1, clicks);
+    }
 }
