@@ -33,6 +33,9 @@ internal sealed class Tour(string script, string[] arguments, Action<SqlitePrefe
     /// <summary>A run, started as <see cref="Run"/>'s, whose window loses the focus and gets it back.</summary>
     public static readonly Tour FocusLoss = new("TourFocusLoss.txt", RunArguments, RunStart);
 
+    /// <summary>The main menu of a run's start, where the test clicks the gear with a press and release sent together.</summary>
+    public static readonly Tour QuickClick = new("TourQuickClick.txt", RunArguments, RunStart);
+
     /// <summary>A start from the loading screen with ads on, consent given and 500 coins.</summary>
     public static readonly Tour Banners = new("TourBanners.txt", [], store =>
     {
