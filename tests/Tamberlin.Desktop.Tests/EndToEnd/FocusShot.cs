@@ -4,7 +4,7 @@ namespace Tamberlin.Desktop.Tests.EndToEnd;
 /// What one shot of a keyboard tour must show: the control the keys act on (the end of its path), with its
 /// ring drawn, or none while a run takes the keys; and texts that name the screen.
 /// </summary>
-internal sealed record FocusShot(string Shot, string? Focused, params string[] Texts)
+internal sealed record FocusShot(string Shot, string? Focused, params string[] Texts) : IExpectedShot
 {
     /// <summary>What is wrong with <paramref name="shot"/>; empty when it is right.</summary>
     public IEnumerable<string> Faults(TourShot shot)

@@ -139,19 +139,7 @@ public sealed class KeyboardWindowTests(KeyboardTours tours, ITestOutputHelper o
         var shots = TourShot.Load(played.Dump).ToDictionary(s => s.Name);
         Assert.Equal(expected.Select(e => e.Shot).Order(), tour.Shots.Order());
 
-        var faults = new List<string>();
-        foreach (var screen in expected)
-        {
-            if (!shots.TryGetValue(screen.Shot, out var shot))
-            {
-                faults.Add($"shot {screen.Shot} was not taken (shots taken: {string.Join(", ", shots.Keys)})");
-                continue;
-            }
-            var wrong = screen.Faults(shot).ToList();
-            if (!File.Exists(shot.File)) wrong.Add("the screenshot file is missing");
-            else if (TourPicture.BlankReason(PngImage.Load(shot.File)) is { } blank) wrong.Add(blank);
-            if (wrong.Count > 0) faults.Add($"{string.Join("; ", wrong)}\n{shot.Describe()}");
-        }
+        var faults = ExpectedShots.Faults(shots, expected);
         Assert.True(faults.Count == 0, string.Join("\n", faults) + $"\n{played.Run}");
         return (played.Run, shots);
     }

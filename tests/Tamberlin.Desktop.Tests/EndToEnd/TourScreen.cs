@@ -1,7 +1,7 @@
 namespace Tamberlin.Desktop.Tests.EndToEnd;
 
 /// <summary>What one shot of a tour must show: texts that name the screen, and the controls a player can press there.</summary>
-internal sealed record TourScreen(string Shot, string[] Texts, string[] Controls, string? Ad = null, string[]? Gone = null)
+internal sealed record TourScreen(string Shot, string[] Texts, string[] Controls, string? Ad = null, string[]? Gone = null) : IExpectedShot
 {
     /// <summary>What is wrong with <paramref name="shot"/> for this screen; empty when it is right.</summary>
     public IEnumerable<string> Faults(TourShot shot)

@@ -82,19 +82,7 @@ public sealed class TourWindowTests(ITestOutputHelper output)
 
         Assert.True(File.Exists(dump), $"no --dump-ui file was written\n{run}");
         var shots = TourShot.Load(dump).ToDictionary(s => s.Name);
-        var faults = new List<string>();
-        foreach (var screen in screens)
-        {
-            if (!shots.TryGetValue(screen.Shot, out var shot))
-            {
-                faults.Add($"shot {screen.Shot} was not taken (shots taken: {string.Join(", ", shots.Keys)})");
-                continue;
-            }
-            var wrong = screen.Faults(shot).ToList();
-            if (!File.Exists(shot.File)) wrong.Add("the screenshot file is missing");
-            else if (TourPicture.BlankReason(PngImage.Load(shot.File)) is { } blank) wrong.Add(blank);
-            if (wrong.Count > 0) faults.Add($"{string.Join("; ", wrong)}\n{shot.Describe()}");
-        }
+        var faults = ExpectedShots.Faults(shots, screens);
         Assert.True(faults.Count == 0, string.Join("\n", faults) + $"\n{run}");
         // The exit question's Yes ends the game: it does not run into the time limit.
         Assert.Equal(0, run.ExitCode);

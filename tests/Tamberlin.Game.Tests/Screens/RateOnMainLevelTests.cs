@@ -8,31 +8,13 @@ namespace Tamberlin.Game.Tests.Screens;
 /// <summary>The main menu's rating control on the real scene, with a system that takes the store page or not.</summary>
 public sealed class RateOnMainLevelTests
 {
-    private sealed class Opener(bool takes) : IUrlOpener
-    {
-        public readonly List<string> Asked = [];
-
-        public bool Open(string url)
-        {
-            Asked.Add(url);
-            return takes;
-        }
-    }
-
-    private sealed class Toasts : IToast
-    {
-        public readonly List<string> Shown = [];
-
-        public void Show(string message) => Shown.Add(message);
-    }
-
     [Theory]
     [InlineData("English", "The store page could not be opened.")]
     [InlineData("German", "Die Shop-Seite ließ sich nicht öffnen.")]
     public void A_store_page_the_system_cannot_open_is_told_in_the_players_language(string language, string told)
     {
-        var opener = new Opener(takes: false);
-        var toasts = new Toasts();
+        var opener = new RecordingUrlOpener(takes: false);
+        var toasts = new RecordingToasts();
         using var run = new MainLevelRun(services: new PlatformServices { UrlOpener = opener, Toast = toasts });
         run.Engine.Services.Localization.SetCurrentLanguage(language);
         run.Engine.StepFrames(1);
@@ -46,8 +28,8 @@ public sealed class RateOnMainLevelTests
     [Fact]
     public void A_store_page_the_system_takes_says_nothing_more()
     {
-        var opener = new Opener(takes: true);
-        var toasts = new Toasts();
+        var opener = new RecordingUrlOpener(takes: true);
+        var toasts = new RecordingToasts();
         using var run = new MainLevelRun(services: new PlatformServices { UrlOpener = opener, Toast = toasts });
 
         Assert.True(run.Engine.Pointer.Click(RateButton()));

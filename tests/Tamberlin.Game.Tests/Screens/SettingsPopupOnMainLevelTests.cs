@@ -13,24 +13,6 @@ public sealed class SettingsPopupOnMainLevelTests : IDisposable
 {
     public void Dispose() => Log.Enabled = true;
 
-    private sealed class Opener(bool takes) : IUrlOpener
-    {
-        public readonly List<string> Asked = [];
-
-        public bool Open(string url)
-        {
-            Asked.Add(url);
-            return takes;
-        }
-    }
-
-    private sealed class Toasts : IToast
-    {
-        public readonly List<string> Shown = [];
-
-        public void Show(string message) => Shown.Add(message);
-    }
-
     private static SceneObject Popup => EngineObject.FindObjectOfType<MainMenu>()!.SettingsPopup!;
 
     private static Button MenuControl(string name) =>
@@ -44,8 +26,8 @@ public sealed class SettingsPopupOnMainLevelTests : IDisposable
     [InlineData(false, "German", "Es ließ sich kein Mailprogramm öffnen.")]
     public void The_feedback_row_is_reached_by_the_keys_and_opens_the_feedback_mail_to_the_support_address(bool mailOpens, string language, string? told)
     {
-        var opener = new Opener(mailOpens);
-        var toasts = new Toasts();
+        var opener = new RecordingUrlOpener(mailOpens);
+        var toasts = new RecordingToasts();
         using var run = new MainLevelRun(services: new PlatformServices { UrlOpener = opener, Toast = toasts });
         run.Engine.Services.Localization.SetCurrentLanguage(language);
         Assert.True(run.Engine.Pointer.Click(MenuControl(SettingsPopup.ButtonName)));
