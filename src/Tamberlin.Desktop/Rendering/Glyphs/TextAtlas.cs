@@ -48,12 +48,20 @@ internal sealed class TextAtlas(Action beforePageChange) : IDisposable
     public RenderTexture2D Scratch => scratch;
 
     /// <summary>
-    /// A picture at least as large as the place's page, where texts are drawn before they are copied to
-    /// their places at the same coordinates; false when it could not be made.
+    /// A page wide and a strip high: texts are drawn here, batched along <see cref="ScratchStrip"/>, before
+    /// they are copied to their places. A page-sized scratch would hold four megabytes the software
+    /// rasteriser keeps resident for a few lines of text.
     /// </summary>
-    public bool TryScratchFor(AtlasPlace place, out RenderTexture2D target)
+    public const int ScratchHeight = 256;
+
+    /// <summary>
+    /// The picture texts are drawn in before they are copied to their places, made to hold at least
+    /// <paramref name="width"/> × <paramref name="height"/>; false when it could not be made.
+    /// </summary>
+    public bool TryScratchFor(int width, int height, out RenderTexture2D target)
     {
-        int width = packer.PageWidth(place.page), height = packer.PageHeight(place.page);
+        width = Math.Max(width, PageSize);
+        height = Math.Max(height, ScratchHeight);
         if (scratch.Id == 0 || scratch.Texture.Width < width || scratch.Texture.Height < height)
         {
             beforePageChange();

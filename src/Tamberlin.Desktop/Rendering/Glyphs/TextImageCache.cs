@@ -34,7 +34,8 @@ internal sealed class TextImageCache : IDisposable
     private int frame;
 
     // The texts drawn into the scratch picture and not yet copied to their places on page copiesPage.
-    private readonly List<AtlasPlace> copies = new(64);
+    private readonly List<TextCopy> copies = new(64);
+    private readonly ScratchStrip strip = new();
     private int copiesPage;
     private bool scratchOpen;
 
@@ -105,6 +106,7 @@ internal sealed class TextImageCache : IDisposable
             Raylib.EndTextureMode();
             scratchOpen = false;
         }
+        strip.Clear();
         if (copies.Count == 0) return;
         var scratch = atlas.Scratch.Texture;
         Raylib.BeginTextureMode(atlas.Page(copiesPage));
@@ -115,8 +117,9 @@ internal sealed class TextImageCache : IDisposable
         foreach (var copy in copies)
         {
             // Render textures are stored bottom row first: both are read and written the same way up.
-            var source = new Rectangle(copy.x, scratch.Height - copy.y - copy.height, copy.width, -copy.height);
-            Raylib.DrawTexturePro(scratch, source, new Rectangle(copy.x, copy.y, copy.width, copy.height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            var (to, width, height) = (copy.place, copy.place.width, copy.place.height);
+            var source = new Rectangle(copy.scratchX, scratch.Height - copy.scratchY - height, width, -height);
+            Raylib.DrawTexturePro(scratch, source, new Rectangle(to.x, to.y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
@@ -126,7 +129,7 @@ internal sealed class TextImageCache : IDisposable
 
     /// <summary>
     /// Draws the arranged look, keeping the <paramref name="visible"/> part: premultiplied into the scratch
-    /// picture at the coordinates of the image's place, copied there at the end of the preparing.
+    /// picture at the strip's next spot, copied to the image's place when the batch ends.
     /// </summary>
     private void Render(TextImage image, PixelBox visible)
     {
@@ -140,10 +143,18 @@ internal sealed class TextImageCache : IDisposable
         var place = image.Place;
         // The scratch holds one page's copies at a time.
         if (copies.Count > 0 && copiesPage != place.page) EndPrepare();
-        if (!atlas.TryScratchFor(place, out var scratch))
+        int width = visible.Width, height = visible.Height;
+        if (!atlas.TryScratchFor(width, height, out var scratch))
         {
             image.failed = true;
             return;
+        }
+        var size = scratch.Texture;
+        if (!strip.TryTake(width, height, size.Width, size.Height, out int x, out int y))
+        {
+            // The batch fills the strip: copied out, it starts again at the top, where this text fits.
+            EndPrepare();
+            strip.TryTake(width, height, size.Width, size.Height, out x, out y);
         }
         if (!scratchOpen)
         {
@@ -153,10 +164,10 @@ internal sealed class TextImageCache : IDisposable
             scratchOpen = true;
         }
         // The scissor keeps the clearing and any glyph reaching out of the visible part inside the place.
-        Raylib.BeginScissorMode(place.x, place.y, visible.Width, visible.Height);
+        Raylib.BeginScissorMode(x, y, width, height);
         Raylib.ClearBackground(Raylib_cs.Color.Blank);
-        block.Draw(image.look, new Vector2(place.x + image.look.cornerX - visible.x0, place.y + image.look.cornerY - visible.y0));
-        copies.Add(new AtlasPlace(place.page, place.x, place.y, visible.Width, visible.Height));
+        block.Draw(image.look, new Vector2(x + image.look.cornerX - visible.x0, y + image.look.cornerY - visible.y0));
+        copies.Add(new TextCopy(x, y, new AtlasPlace(place.page, place.x, place.y, width, height)));
         copiesPage = place.page;
         image.rendered = visible;
     }
