@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Tamberlin.Engine.Texture2D;
 
@@ -6,10 +7,6 @@ namespace Tamberlin.Desktop.Rendering.Gpu;
 /// <summary>One engine texture on the GPU, re-sent when its version changes.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
-    // Every upload's mipmaps are made in this one buffer, sized for the game's largest pictures
-    // (512 px) so a texture first shown in the middle of a run allocates nothing; a larger one grows it.
-    private static byte[] chainBuffer = new byte[MipChain.TotalBytes(512, 512)];
-
     private int width, height;
 
     public Raylib_cs.Texture2D texture;
@@ -32,25 +29,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         else
         {
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
-            var levels = source.pixels;
-            if (mipmapped)
+            if (mipmapped) texture = LoadMipmapped(source);
+            else
             {
-                int bytes = MipChain.TotalBytes(source.width, source.height);
-                if (chainBuffer.Length < bytes) chainBuffer = new byte[bytes];
-                MipChain.Build(source.pixels, source.width, source.height, chainBuffer);
-                levels = chainBuffer;
-            }
-            fixed (byte* pixels = levels)
-            {
-                var image = new Image
-                {
-                    Data = pixels,
-                    Width = source.width,
-                    Height = source.height,
-                    Mipmaps = mipmapped ? MipChain.LevelCount(source.width, source.height) : 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(image);
+                fixed (byte* pixels = source.pixels) texture = Load(pixels, source.width, source.height, 1);
             }
             width = source.width;
             height = source.height;
@@ -60,6 +42,34 @@ internal sealed unsafe class GpuTexture : IDisposable
         Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, source.wrapMode == Engine.TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
     }
+
+    // The levels are made outside the managed heap and freed once sent: a buffer kept for every upload
+    // would hold the largest picture's chain (well over a megabyte) for the whole session, and a
+    // texture first shown mid-run still allocates nothing the collector sees.
+    private static Raylib_cs.Texture2D LoadMipmapped(EngineTexture source)
+    {
+        int bytes = MipChain.TotalBytes(source.width, source.height);
+        var chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            MipChain.Build(source.pixels, source.width, source.height, new Span<byte>(chain, bytes));
+            return Load(chain, source.width, source.height, MipChain.LevelCount(source.width, source.height));
+        }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
+    }
+
+    private static Raylib_cs.Texture2D Load(byte* levels, int width, int height, int mipmaps) =>
+        Raylib.LoadTextureFromImage(new Image
+        {
+            Data = levels,
+            Width = width,
+            Height = height,
+            Mipmaps = mipmaps,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
 
     public void Dispose()
     {
