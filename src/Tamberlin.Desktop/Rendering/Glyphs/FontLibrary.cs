@@ -88,6 +88,12 @@ internal static unsafe class FontLibrary
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, AtlasSize, GlyphPadding, 0);
             Raylib.ImageMipmaps(ref atlas);
+            // Each glyph's own picture is on the atlas now; only its metrics are read from here on.
+            for (int i = 0; i < count; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             return new RasterisedFace(path, glyphs, recs, count, atlas);
         }
         finally
