@@ -60,7 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int cameraCount = SortCameras(presentation.Cameras);
         if (cameraCount == 0)
         {
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            WholeClear.Clear(Raylib_cs.Color.Black);
             return;
         }
         float aspect = height > 0 ? (float)width / height : 1f;
@@ -96,7 +96,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static Tamberlin.Engine.Material? ClearBackground(Tamberlin.Engine.Camera camera, RenderSettings settings)
     {
         var skybox = camera.clearFlags == CameraClearFlags.Skybox ? settings.skybox : null;
-        Raylib.ClearBackground(ToRaylib(skybox is not null ? skybox.horizonColor : camera.backgroundColor));
+        WholeClear.Clear(ToRaylib(skybox is not null ? skybox.horizonColor : camera.backgroundColor));
         return skybox;
     }
 
