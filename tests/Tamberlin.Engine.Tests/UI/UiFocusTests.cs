@@ -20,6 +20,18 @@ public sealed class UiFocusTests
         return buttons;
     }
 
+    // A panel over the whole canvas whose image takes every press, as a popup's backing does.
+    private static SceneObject Modal(Transform canvas)
+    {
+        var modal = UiObject.Create("modal", canvas);
+        var rect = (RectTransform)modal.transform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = Vector2.Zero;
+        modal.AddComponent<Image>();
+        return modal;
+    }
+
     private static void Navigate(GameEngine engine, UiNavigation step)
     {
         engine.Input.Next.navigation = step;
@@ -101,12 +113,7 @@ public sealed class UiFocusTests
         var engine = EngineFixture.NewEngine();
         var canvas = UiObject.CreateCanvas("canvas");
         var grid = Grid(canvas.transform);
-        var modal = UiObject.Create("modal", canvas.transform);
-        var modalRect = (RectTransform)modal.transform;
-        modalRect.anchorMin = Vector2.Zero;
-        modalRect.anchorMax = Vector2.One;
-        modalRect.sizeDelta = Vector2.Zero;
-        modal.AddComponent<Image>();
+        var modal = Modal(canvas.transform);
         var yes = UiKit.Button("yes", modal.transform, new Vector2(-150f, 0f), new Vector2(200f, 100f));
         var no = UiKit.Button("no", modal.transform, new Vector2(150f, 0f), new Vector2(200f, 100f));
         modal.AddComponent<FocusScope>().first = no;
@@ -139,12 +146,7 @@ public sealed class UiFocusTests
         var menu = UiObject.Create("menu", canvas.transform);
         var grid = Grid(menu.transform);
         menu.AddComponent<FocusScope>().first = grid["r0c0"];
-        var modal = UiObject.Create("modal", canvas.transform);
-        var modalRect = (RectTransform)modal.transform;
-        modalRect.anchorMin = Vector2.Zero;
-        modalRect.anchorMax = Vector2.One;
-        modalRect.sizeDelta = Vector2.Zero;
-        modal.AddComponent<Image>();
+        var modal = Modal(canvas.transform);
         var close = UiKit.Button("close", modal.transform, Vector2.Zero, new Vector2(200f, 100f));
         modal.AddComponent<FocusScope>().first = close;
         modal.SetActive(false);
